@@ -1,0 +1,124 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Grumbleton.Engine;
+
+/// <summary>The player's key-value store. All changes of one frame reach the disk in one write, within a second.</summary>
+public static class Store
+{
+    private const int FramesToWrite = 30;
+
+    private static readonly HashSet<string> _mistyped = [];
+    private static JsonObject? _values;
+    private static StoreFile? _file;
+    private static Task<bool>? _writing;
+    private static int? _changedAtFrame;
+
+    /// <summary>Raised once, on the main thread, when the first write fails.</summary>
+    public static event Action? WriteFailed;
+
+    public static bool CannotWrite { get; private set; }
+
+    private static JsonObject Values => _values ??= [];
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0f) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0f);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key)
+    {
+        if (Values.Remove(key))
+            _changedAtFrame ??= Clock.Frame;
+    }
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        _changedAtFrame ??= Clock.Frame;
+    }
+
+    /// <summary>Writes now and waits for the disk. False when changes remain unwritten.</summary>
+    public static bool Flush()
+    {
+        FinishWrite();
+        if (_changedAtFrame is not null)
+            BeginWrite();
+        FinishWrite();
+        return _changedAtFrame is null;
+    }
+
+    internal static void Open(string folder)
+    {
+        _file = new StoreFile(folder);
+        _values = _file.Read();
+    }
+
+    internal static void Tick()
+    {
+        if (_writing is { IsCompleted: true })
+            FinishWrite();
+        if (_writing is null && Clock.Frame - _changedAtFrame >= FramesToWrite)
+            BeginWrite();
+    }
+
+    private static T Get<T>(string key, T fallback)
+    {
+        if (!Values.TryGetPropertyValue(key, out var stored))
+            return fallback;
+        if (stored is JsonValue value && value.TryGetValue(out T? typed))
+            return typed!;
+        if (_mistyped.Add(key))
+        {
+            // The key is likely to be written soon, and a person may still want what it held.
+            Values[$"{key}.unreadable"] = stored?.DeepClone();
+            Log.Warning($"store.json: \"{key}\" has the wrong type; it is kept as \"{key}.unreadable\"");
+        }
+        return fallback;
+    }
+
+    private static void Set<T>(string key, T value)
+    {
+        if (
+            Values[key] is JsonValue old
+            && old.TryGetValue(out T? same)
+            && EqualityComparer<T>.Default.Equals(same, value)
+        )
+            return;
+        Values[key] = JsonValue.Create(value);
+        _changedAtFrame ??= Clock.Frame;
+    }
+
+    private static void BeginWrite()
+    {
+        var json = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(json, new() { Indented = true }))
+            Values.WriteTo(writer);
+        var file = _file!;
+        _changedAtFrame = null;
+        _writing = Task.Run(() => file.TryWrite(json.ToArray()));
+    }
+
+    private static void FinishWrite()
+    {
+        bool written = _writing?.Result ?? true;
+        _writing = null;
+        if (written)
+            return;
+        _changedAtFrame = Clock.Frame;
+        if (CannotWrite)
+            return;
+        CannotWrite = true;
+        Log.Warning($"{Host.Current.DataFolder} cannot be written, so progress is not being saved");
+        Log.Guard(WriteFailed);
+    }
+}

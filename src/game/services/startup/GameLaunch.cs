@@ -1,0 +1,7 @@
+// PENDING
+namespace Grumbleton.Services;
+
+public static class GameLaunch
+{
+    public static void Start() { }
+}

@@ -1,0 +1,44 @@
+using Grumbleton.Workbench;
+
+// The engine is one set of static services, so a process runs one game at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Grumbleton.Tests;
+
+/// <summary>A headless game that also sees "tests/assets". An error still in its list at the end fails the test.</summary>
+public sealed class TestGame(HostOptions options)
+    : HostedGame(options with { ExtraContent = options.ExtraContent ?? TestContent })
+{
+    public static string Repository => Path.GetDirectoryName(Host.FindShippedContent())!;
+    public static string TestContent => Path.Combine(Repository, "tests", "assets");
+
+    /// <summary>The engine alone, with an empty scene.</summary>
+    public static TestGame Empty(string? dataFolder = null) => new(new() { DataFolder = dataFolder });
+
+    /// <summary>The whole game, from its first scene.</summary>
+    public static TestGame Launch(string? dataFolder = null)
+    {
+        var game = Empty(dataFolder);
+        GameLaunch.Start();
+        return game;
+    }
+
+    public void StepUntil(Func<bool> done, int maxFrames = 1800) =>
+        Assert.True(TryStepUntil(done, maxFrames), $"Not reached in {maxFrames} frames. {string.Join('\n', Errors)}");
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Assert.True(Errors.Count == 0, string.Join('\n', Errors));
+    }
+}
+
+/// <summary>A data folder that outlives a game, for tests that prepare it or launch twice.</summary>
+public sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("grumbleton-").FullName;
+
+    public string this[string file] => System.IO.Path.Combine(Path, file);
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
