@@ -1,0 +1,113 @@
+namespace Grumbleton.Tests;
+
+public sealed class SceneTests
+{
+    private sealed class Diary : Component
+    {
+        public readonly List<string> lines = [];
+        public Action? onFrame;
+
+        protected override void OnWake() => lines.Add("wake");
+
+        protected override void OnEnabled() => lines.Add("enabled");
+
+        protected override void OnStart() => lines.Add("start");
+
+        protected override void OnFrame()
+        {
+            lines.Add("frame");
+            onFrame?.Invoke();
+        }
+
+        protected override void OnDisabled() => lines.Add("disabled");
+
+        protected override void OnDestroyed() => lines.Add("destroyed");
+    }
+
+    [Fact]
+    public void A_component_wakes_when_first_active_and_reads_as_absent_once_destroyed()
+    {
+        using var game = TestGame.Empty();
+        var parked = Node.Create("Parked");
+        parked.SetActive(false);
+        var diary = Node.Create("Guy", parked).Add<Diary>();
+        var rescued = Node.Create("Rescued", diary.Node);
+        Assert.Empty(diary.lines);
+
+        diary.Node.SetParent(null);
+        Assert.Equal(["wake", "enabled"], diary.lines);
+        diary.Node.Destroy();
+        diary.Node.Destroy();
+        rescued.SetParent(null);
+        game.Step(2);
+
+        Assert.Equal(["wake", "enabled", "start", "frame", "disabled", "destroyed"], diary.lines);
+        Assert.True(diary == null && rescued != null);
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_with_its_path_and_the_frame_goes_on()
+    {
+        using var game = TestGame.Empty();
+        Node.Create("Bad", Node.Create("World")).Add<Diary>().onFrame = () => throw new InvalidOperationException();
+        var next = Node.Create("Next").Add<Diary>();
+        game.Step();
+
+        Assert.StartsWith("World/Bad:", Assert.Single(game.Errors));
+        Assert.Contains("frame", next.lines);
+        game.Errors.Clear();
+    }
+
+    [Fact]
+    public void Deactivation_ends_routines_for_good_but_not_delayed_calls()
+    {
+        using var game = TestGame.Empty();
+        var diary = Node.Create("Timer").Add<Diary>();
+        List<string> seen = [];
+        IEnumerator<Wait> Count_CR()
+        {
+            seen.Add("begun");
+            yield return Wait.Seconds(0.5f);
+            seen.Add($"frame {Clock.Frame}");
+            yield return Wait.Seconds(0.5f);
+            seen.Add("too late");
+        }
+
+        diary.StartRoutine(Count_CR());
+        diary.CallLater(() => seen.Add("called"), 1f);
+        game.Step(40);
+        diary.Node.SetActive(false);
+        game.Step(40);
+        diary.Node.SetActive(true);
+        game.Step(60);
+
+        Assert.Equal(["begun", "frame 30", "called"], seen);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_in_a_left_handed_world()
+    {
+        using var game = TestGame.Empty();
+        var turned = Node.Create("Turned");
+        (turned.LocalAngles, turned.LocalScale) = (new(0, 90, 0), new(2));
+        var child = Node.Create("Child", turned);
+        child.LocalPosition = Vector3.UnitZ;
+        child.SetParent(null);
+
+        Assert.True(Vector3.Distance(new(2, 0, 0), child.LocalPosition) < 1e-4f);
+        Assert.Equal(90f, child.LocalAngles.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_begins_and_then_ends()
+    {
+        using var game = TestGame.Empty();
+        Touches.Feed(Vector2.One, down: true);
+        Touches.Feed(Vector2.One, down: false);
+        foreach (var phase in new TouchPhase?[] { TouchPhase.Began, TouchPhase.Ended, null })
+        {
+            game.Step();
+            Assert.Equal(phase, Touches.First?.Phase);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Grumbleton.Tests;
+
+public sealed class StoreTests
+{
+    [Theory]
+    [InlineData("{\"coins\": 2")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1]")]
+    [InlineData("")]
+    public void A_broken_file_is_set_aside_and_the_last_good_one_loaded(string garbage)
+    {
+        using var data = new TempFolder();
+        foreach (int coins in new[] { 1, 2 })
+            using (TestGame.Empty(data.Path))
+                Store.SetInt("coins", coins);
+        File.WriteAllText(data["store.json"], garbage);
+
+        using var game = TestGame.Empty(data.Path);
+
+        Assert.Equal(1, Store.GetInt("coins"));
+        Assert.Equal(garbage, File.ReadAllText(data["store.json.unreadable"]));
+        Assert.Contains("store.json", Assert.Single(game.Warnings));
+    }
+
+    [Fact]
+    public void A_key_of_the_wrong_type_warns_once_and_its_value_is_kept()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["store.json"], """{ "coins": "many", "ratio": 1 }""");
+        using (var game = TestGame.Empty(data.Path))
+        {
+            Store.SetInt("coins", Store.GetInt("coins", 5) + Store.GetInt("coins"));
+            Assert.Equal(1f, Store.GetFloat("ratio"));
+            Assert.Single(game.Warnings);
+        }
+        Assert.Contains("many", File.ReadAllText(data["store.json"]));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_once_and_play_goes_on()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["file"], "");
+        using var game = TestGame.Empty(data["file/below"]);
+        for (int coins = 1; coins <= 3; coins++)
+        {
+            Store.SetInt("coins", coins);
+            Assert.False(Store.Flush());
+        }
+        Assert.Equal(3, Store.GetInt("coins"));
+        Assert.Single(game.Warnings);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_refused()
+    {
+        using var game = TestGame.Empty();
+        Assert.Throws<DataFolderInUseException>(() => new DataFolder(game.DataFolder));
+    }
+}

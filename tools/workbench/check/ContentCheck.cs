@@ -1,0 +1,90 @@
+using System.Text.RegularExpressions;
+using Svg.Skia;
+
+namespace Grumbleton.Workbench;
+
+/// <summary>Loads every content file, and looks up what the code names.</summary>
+public static partial class ContentCheck
+{
+    [GeneratedRegex(
+        """(?<call>Content\.Load<(?<type>\w+)>|Template\.(?:Load|Spawn)|Scenes\.Load\w*)\(\s*"(?<path>[^"]+)"\s*[,)]"""
+    )]
+    private static partial Regex NamedInCode { get; }
+
+    /// <returns>The number of problems.</returns>
+    public static int Run(string? extraContent, TextWriter output)
+    {
+        using var game = new HostedGame(new() { ExtraContent = extraContent });
+        var kinds = AuthoredType.All.Where(type => type.IsAssignableTo(typeof(Asset))).ToList();
+        int files = 0;
+        foreach (string folder in Host.Current.ContentFolders)
+        foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order())
+        {
+            files++;
+            string name = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            Try(name, () => Load(file, name, kinds));
+        }
+
+        string code = Path.Combine(Host.FindShippedContent(), "..", "src");
+        foreach (string file in Directory.GetFiles(code, "*.cs", SearchOption.AllDirectories))
+        foreach (Match match in NamedInCode.Matches(File.ReadAllText(file)))
+            Try(Path.GetFileName(file), () => LookUp(match, kinds));
+
+        var problems = game.Errors.Distinct().ToList();
+        problems.ForEach(output.WriteLine);
+        output.WriteLine($"{files} files, {problems.Count} problems");
+        return problems.Count;
+    }
+
+    private static void Try(string file, Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.Message.Contains(file) ? failure.Message : $"{file}: {failure.Message}");
+        }
+    }
+
+    private static void Load(string file, string name, List<Type> kinds)
+    {
+        // The build reads the tables, and fails on a bad one.
+        if (name.EndsWith(".csv", StringComparison.Ordinal))
+            return;
+        int dot = name.IndexOf('.', name.LastIndexOf('/') + 1);
+        var (path, ending) = dot < 0 ? (name, "") : (name[..dot], name[dot..]);
+        if (ending.EndsWith(".yaml", StringComparison.Ordinal) && YamlFile.Read(file)["partial"] is { Flag: true })
+            return;
+
+        if (ending == Template.Ending)
+            Template.Load(path);
+        else if (ending == SceneFile.Ending)
+            SceneFile.Read(path);
+        else if (ending == ".svg")
+            // A headless game never rasterises, so a broken picture would otherwise show only in a window.
+            SKSvg.CreateFromFile(file).Dispose();
+        else
+            Content.TryLoad(
+                kinds.Find(kind =>
+                    Content.EndingOf(kind) == ending
+                    && (kind == typeof(Asset) || Content.EndingOf(kind.BaseType!) != ending)
+                ) ?? throw new ContentException("no kind of asset has this ending"),
+                path
+            );
+    }
+
+    private static void LookUp(Match match, List<Type> kinds)
+    {
+        string path = match.Groups["path"].Value;
+        bool exists = match.Groups["call"].Value.Split('.')[0] switch
+        {
+            nameof(Template) => Template.TryLoad(path) is not null,
+            nameof(Scenes) => Content.FindFile($"Scenes/{path}", SceneFile.Ending) is not null,
+            _ => Content.TryLoad(kinds.First(kind => kind.Name == match.Groups["type"].Value), path) is not null,
+        };
+        if (!exists)
+            throw new ContentException($"names \"{path}\", which does not exist");
+    }
+}
