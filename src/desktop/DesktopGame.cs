@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using Grumbleton.Services;
+
+namespace Grumbleton.Desktop;
+
+/// <summary>Runs the game in a window until that is closed.</summary>
+internal static class DesktopGame
+{
+    /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
+    private const int MaxFramesPerDraw = 4;
+
+    public static int Run(string dataFolder, (int Width, int Height)? size)
+    {
+        string locale = CultureInfo.CurrentUICulture.Name;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            GameLoop.Start(
+                new Host
+                {
+                    DataFolder = dataFolder,
+                    Locale = locale,
+                    Seed = Environment.TickCount,
+                    OpenLink = Raylib_cs.Raylib.OpenURL,
+                    SetClipboard = Raylib_cs.Raylib.SetClipboardText,
+                }
+            );
+            using var window = GameWindow.Open(size?.Width ?? GameArea.Width, size?.Height ?? GameArea.Height);
+            if (size is null)
+                window.FitMonitor();
+            GameLaunch.Start();
+            Play(window);
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Store.Flush();
+            Log.Failure(failure);
+            Console.Error.WriteLine(
+                failure is DataFolderInUseException ? failure.Message : $"Grumbleton had to stop: {failure}"
+            );
+            return 1;
+        }
+        finally
+        {
+            GameLoop.Quit();
+        }
+    }
+
+    private static void Play(GameWindow window)
+    {
+        long last = Stopwatch.GetTimestamp();
+        float framesOwed = 1f;
+        while (!window.ShouldClose)
+        {
+            window.PollInput();
+            float seconds = (float)Stopwatch.GetElapsedTime(last).TotalSeconds;
+            last = Stopwatch.GetTimestamp();
+            framesOwed = MathF.Min(framesOwed + seconds / GameLoop.FrameSeconds, MaxFramesPerDraw);
+
+            // Rounding keeps a 60 Hz monitor at one frame a draw despite jitter.
+            for (; framesOwed >= 0.5f; framesOwed--)
+                GameLoop.Frame(MathF.Max(seconds, GameLoop.FrameSeconds));
+            window.Draw();
+
+            // Where the display does not pace us, sleep until the next frame is nearly due.
+            double spare = (0.75f - framesOwed) * GameLoop.FrameSeconds - Stopwatch.GetElapsedTime(last).TotalSeconds;
+            if (spare > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(spare));
+        }
+    }
+}

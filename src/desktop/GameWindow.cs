@@ -1,0 +1,90 @@
+using Raylib_cs;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Grumbleton.Desktop;
+
+/// <summary>The one window. Open it after the engine has started.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private static readonly Raylib_cs.Color _letterbox = new(0x12, 0x1C, 0x3C);
+
+    private readonly WorldPainter _world = new();
+
+    private GameWindow() { }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    private static Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Ends the process with a message where there is no display or no OpenGL 3.3.</summary>
+    public static GameWindow Open(int width, int height)
+    {
+        WindowGuard.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, "Grumbleton");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(90, 160);
+        SetIcon();
+        return new GameWindow();
+    }
+
+    /// <summary>Makes the window as tall as suits the monitor, in the game's own shape.</summary>
+    public void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screen.Y <= 0f)
+            return;
+        var size = GameArea.FitInto(screen * 0.85f).Size;
+        var corner = Raylib.GetMonitorPosition(monitor) + (screen - size) / 2f;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    public void PollInput() => WindowInput.Feed(Size);
+
+    public void Draw()
+    {
+        Paint();
+        Raylib.EndDrawing();
+    }
+
+    /// <exception cref="IOException">The file cannot be written.</exception>
+    public void SaveShot(string path)
+    {
+        Paint();
+        Rlgl.DrawRenderBatchActive();
+        var picture = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(picture, path);
+        Raylib.UnloadImage(picture);
+        Raylib.EndDrawing();
+        if (!saved)
+            throw new IOException($"{path} cannot be written.");
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void SetIcon()
+    {
+        using var drawing = SKSvg.CreateFromFile(Content.FindFile("Window/Icon", ".svg")!);
+        using var png = new MemoryStream();
+        drawing.Save(png, SKColors.Transparent);
+        var icon = Raylib.LoadImageFromMemory(".png", png.ToArray());
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    private void Paint()
+    {
+        var area = GameArea.FitInto(Size);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_letterbox);
+        _world.Draw(area);
+    }
+}

@@ -1,0 +1,116 @@
+using Raylib_cs;
+
+namespace Grumbleton.Desktop;
+
+/// <summary>Draws what the cameras see, with one call for each batch.</summary>
+internal sealed unsafe class WorldPainter : IDisposable
+{
+    // An instance's tint travels in the unused last row of its matrix.
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 light; // Towards the light; w is 0 for an unlit batch.
+        out vec4 color;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            vec3 normal = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+            float facing = clamp((dot(normal, light.xyz) + 0.3) / 1.02, 0.0, 1.15);
+            vec3 shade = mix(vec3(1.0), vec3(0.62, 0.65, 0.78) + vec3(0.38, 0.35, 0.22) * facing, light.w);
+            color = vertexColor * vec4(m[0].w, m[1].w, m[2].w, m[3].w) * vec4(shade, 1.0);
+            gl_Position = mvp * vec4(mat3(m) * vertexPosition + m[3].xyz, 1.0);
+        }
+        """;
+    private const string FragmentShader = """
+        #version 330
+        in vec4 color;
+        out vec4 finalColor;
+        void main() { finalColor = color; }
+        """;
+
+    private readonly DrawList _list = new();
+    private readonly MeshCache _meshes = new();
+    private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
+    private readonly int _lightLocation;
+    private Matrix4x4[] _places = [];
+
+    public WorldPainter()
+    {
+        var shader = _material.Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        _lightLocation = Raylib.GetShaderLocation(shader, "light");
+    }
+
+    public static Raylib_cs.Color ToBytes(Engine.Color color) => new(color.R, color.G, color.B, color.A);
+
+    /// <param name="area">In window pixels from the top left.</param>
+    public void Draw(Rect area)
+    {
+        var (projection, view) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        int windowHeight = Raylib.GetScreenHeight();
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        Rlgl.Viewport((int)area.X, windowHeight - (int)area.Max.Y, (int)area.Width, (int)area.Height);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+
+        for (int i = 0; i < Camera.Running.Count; i++)
+            DrawView(Camera.Running[i]);
+
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Raylib.GetScreenWidth(), windowHeight);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Raylib.EndScissorMode();
+        _meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        Raylib.UnloadMaterial(_material);
+    }
+
+    private void DrawView(Camera camera)
+    {
+        // With the colours masked, clearing resets only the depth.
+        bool fills = camera.background.A > 0f;
+        Rlgl.ColorMask(fills, fills, fills, fills);
+        Raylib.ClearBackground(ToBytes(camera.background));
+        Rlgl.ColorMask(true, true, true, true);
+
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClip));
+        _list.Collect(camera);
+        DrawBatches(translucent: false);
+        Rlgl.DisableDepthMask();
+        DrawBatches(translucent: true);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawBatches(bool translucent)
+    {
+        foreach (var batch in _list.Batches)
+        {
+            if (batch.Translucent != translucent || batch.Mesh.Vertices.IsEmpty)
+                continue;
+            int count = batch.Instances.Count;
+            if (_places.Length < count)
+                _places = new Matrix4x4[count * 2];
+            for (int i = 0; i < count; i++)
+            {
+                var (place, tint) = batch.Instances[i];
+                _places[i] = Matrix4x4.Transpose(place with { M14 = tint.R, M24 = tint.G, M34 = tint.B, M44 = tint.A });
+            }
+            Raylib.SetShaderValue(
+                _material.Shader,
+                _lightLocation,
+                new Vector4(Light.Direction, batch.Unlit ? 0f : 1f),
+                ShaderUniformDataType.Vec4
+            );
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _material, _places, count);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Grumbleton.Engine;
+
+public readonly record struct Instance(Matrix4x4 Place, Color Tint);
+
+/// <summary>Copies of one mesh that are drawn in one call.</summary>
+public sealed class Batch
+{
+    public Mesh Mesh { get; internal set; } = null!;
+    public bool Unlit { get; internal set; }
+
+    /// <summary>Drawn after all solid batches, and hides nothing.</summary>
+    public bool Translucent { get; internal set; }
+    public List<Instance> Instances { get; } = [];
+}
+
+/// <summary>What one camera sees. It reuses its memory from frame to frame.</summary>
+public sealed class DrawList
+{
+    private readonly Dictionary<(Mesh, bool, bool), Batch> _byLook = [];
+    private readonly Stack<Batch> _spare = [];
+
+    public List<Batch> Batches { get; } = [];
+    public Frustum Frustum { get; private set; }
+
+    public void Collect(Camera camera)
+    {
+        foreach (var batch in Batches)
+        {
+            batch.Instances.Clear();
+            _spare.Push(batch);
+        }
+        Batches.Clear();
+        _byLook.Clear();
+
+        Frustum = camera.Frustum;
+        foreach (var graphic in WorldGraphic.running)
+            if (camera.layers.Contains(graphic.Node.Layer))
+                graphic.AddTo(this);
+    }
+
+    public void Add(Mesh mesh, in Matrix4x4 place, Color tint, bool unlit = false)
+    {
+        bool translucent = tint.A < 1f;
+        if (!_byLook.TryGetValue((mesh, unlit, translucent), out var batch))
+        {
+            batch = _byLook[(mesh, unlit, translucent)] = _spare.TryPop(out var spare) ? spare : new();
+            (batch.Mesh, batch.Unlit, batch.Translucent) = (mesh, unlit, translucent);
+            Batches.Add(batch);
+        }
+        batch.Instances.Add(new(place, tint));
+    }
+}

@@ -1,0 +1,18 @@
+namespace Grumbleton.Engine;
+
+/// <summary>The one light that shades the world: the last one enabled.</summary>
+public sealed class Light : Component
+{
+    private static readonly List<Light> _running = [];
+
+    /// <summary>Towards the light, in the world. The default suits the course, whose height is -z.</summary>
+    public Vector3 from = OverTheCourse;
+
+    public static Vector3 Direction => (_running.Count > 0 ? _running[^1].from : OverTheCourse).Normalized;
+
+    private static Vector3 OverTheCourse => new(-0.4f, -0.57f, -0.72f);
+
+    protected override void OnEnabled() => _running.Add(this);
+
+    protected override void OnDisabled() => _running.Remove(this);
+}

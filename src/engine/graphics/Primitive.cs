@@ -1,0 +1,96 @@
+namespace Grumbleton.Engine;
+
+public enum PrimitiveShape
+{
+    Box,
+    Sphere,
+    Dome,
+    Cylinder,
+    Cone,
+    Disc,
+    Ring,
+}
+
+/// <summary>One part of a model: a shape that fills a box of its size, and stands along its own y axis.</summary>
+[Authored]
+public sealed class Primitive
+{
+    public PrimitiveShape shape;
+    public Vector3 size = Vector3.One;
+    public Vector3 at;
+    public Quaternion turn = Quaternion.Identity;
+    public Color color = Color.White;
+
+    /// <summary>Facets around a round shape. A flat cylinder of three is a prism, and a flat cone of four a pyramid.</summary>
+    public int sides = 10;
+    public bool flat;
+
+    /// <summary>The width of a box's or a cylinder's top, as a part of its foot's.</summary>
+    public float taper = 1f;
+
+    /// <summary>Every shape is an outline of (radius, height), from the foot up, turned about the y axis.</summary>
+    public void AddTo(Mesh mesh)
+    {
+        bool isBox = shape == PrimitiveShape.Box;
+        int around = isBox ? 4 : sides;
+        float reach = isBox ? MathF.Sqrt(2f) : 1f;
+        var outline = Outline();
+        var place =
+            Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at);
+
+        Vertex Corner(int point, int edge, int side)
+        {
+            var (sin, cos) = MathF.SinCos((side + 0.5f) * MathF.Tau / around);
+            var p = outline[point];
+            var along = outline[edge + 1] - outline[edge];
+            var outwards = shape is PrimitiveShape.Sphere ? p : new Vector2(along.Y, -along.X);
+            var normal = turn.Rotate(new Vector3(outwards.X * sin, outwards.Y, outwards.X * cos) / size);
+            return new(
+                Vector3.Transform(new Vector3(p.X * reach * sin, p.Y, p.X * reach * cos), place),
+                Vector3.Normalize(normal),
+                color
+            );
+        }
+
+        void Add(Vertex a, Vertex b, Vertex c)
+        {
+            if (flat || isBox)
+                mesh.AddTriangle(a.Position, b.Position, c.Position, color);
+            else
+                mesh.AddTriangle(a, b, c);
+        }
+
+        for (int edge = 0; edge + 1 < outline.Length; edge++)
+        for (int side = 0; side < around; side++)
+        {
+            var (low, high) = (Corner(edge, edge, side), Corner(edge + 1, edge, side + 1));
+            if (outline[edge].X > 1e-4f)
+                Add(low, Corner(edge, edge, side + 1), high);
+            if (outline[edge + 1].X > 1e-4f)
+                Add(low, high, Corner(edge + 1, edge, side));
+        }
+    }
+
+    private Vector2[] Outline() =>
+        shape switch
+        {
+            PrimitiveShape.Sphere => Arc(-90f, 90f, Vector2.Zero, new(0.5f)),
+            PrimitiveShape.Dome => [new(0f, -0.5f), .. Arc(0f, 90f, new(0f, -0.5f), new(0.5f, 1f))],
+            PrimitiveShape.Ring => Arc(0f, 360f, new(0.4f, 0f), new(0.1f, 0.5f)),
+            PrimitiveShape.Cone => [new(0f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)],
+            PrimitiveShape.Disc => [new(0.5f, 0f), Vector2.Zero],
+            _ => [new(0f, -0.5f), new(0.5f, -0.5f), new(0.5f * taper, 0.5f), new(0f, 0.5f)],
+        };
+
+    private Vector2[] Arc(float fromDegrees, float toDegrees, Vector2 centre, Vector2 radii)
+    {
+        int steps = Math.Max(2, (int)(sides * (toDegrees - fromDegrees) / 360f));
+        return
+        [
+            .. Enumerable
+                .Range(0, steps + 1)
+                .Select(i => MathF.SinCos(float.Lerp(fromDegrees, toDegrees, (float)i / steps) * Maths.DegToRad))
+                .Select(angle => centre + radii * new Vector2(angle.Cos, angle.Sin)),
+        ];
+    }
+}
