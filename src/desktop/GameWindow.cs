@@ -10,6 +10,8 @@ public sealed class GameWindow : IDisposable
     private static readonly Raylib_cs.Color _letterbox = new(0x12, 0x1C, 0x3C);
 
     private readonly WorldPainter _world = new();
+    private readonly UiPainter _ui = new();
+    private readonly AudioOutput _audio = new();
 
     private GameWindow() { }
 
@@ -46,6 +48,7 @@ public sealed class GameWindow : IDisposable
 
     public void Draw()
     {
+        _audio.Update();
         Paint();
         Raylib.EndDrawing();
     }
@@ -65,6 +68,8 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _audio.Dispose();
+        _ui.Dispose();
         _world.Dispose();
         Raylib.CloseWindow();
     }
@@ -86,5 +91,6 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_letterbox);
         _world.Draw(area);
+        _ui.Draw(area);
     }
 }

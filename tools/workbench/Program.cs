@@ -1,8 +1,97 @@
 using System.CommandLine;
+using System.Globalization;
+using Grumbleton.Desktop;
 using Grumbleton.Workbench;
 
-var check = new Command("check", "Load all content and verify what it and the code name");
-check.SetAction(_ => ContentCheck.Run(null, Console.Out) == 0 ? 0 : 1);
-var parsed = new RootCommand("Hosts the real game for scripts and checks") { check }.Parse(args);
-int status = parsed.Invoke();
-return parsed.Errors.Count > 0 ? 2 : status;
+const int Held = 0,
+    Failed = 1,
+    BadInput = 2;
+
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+var defaults = new HostOptions();
+
+var dataFolder = new Option<string?>("--data-dir")
+{
+    Description = "The player's data; a new temporary folder by default",
+};
+var content = new Option<string?>("--content") { Description = "A folder of content to search before the game's own" };
+var scene = new Option<string?>("--scene") { Description = "Load this scene in place of starting the game" };
+var script = new Argument<string>("SCRIPT") { Description = "A file, or - for standard input" };
+var seed = new Option<int>("--seed") { DefaultValueFactory = _ => defaults.Seed };
+var now = new Option<DateTimeOffset>("--now")
+{
+    Description = "The wall clock at the start",
+    DefaultValueFactory = _ => defaults.Now,
+};
+var window = new Option<bool>("--window")
+{
+    Description = "Draw in a window, on a virtual screen if there is no display",
+};
+var size = PairOption.WindowSize();
+var seeds = PairOption.Create("--seeds", '-', "A-B", (first, last) => first <= last);
+var seconds = new Option<float>("--seconds") { Description = "Of play for each seed", DefaultValueFactory = _ => 60f };
+seeds.Required = true;
+
+var play = new Command("play", "Follow a script of pointer and key actions")
+{
+    script,
+    dataFolder,
+    seed,
+    now,
+    window,
+    size,
+    scene,
+    content,
+};
+play.SetAction(given =>
+{
+    string path = given.GetRequiredValue(script);
+    if (path != "-" && !File.Exists(path))
+        throw new BadScriptException($"there is no script {path}");
+    var launch = LaunchOf(given, defaults with { Seed = given.GetValue(seed), Now = given.GetValue(now) });
+    var windowSize = given.GetValue(window)
+        ? given.GetValue(size) ?? (GameArea.Width, GameArea.Height)
+        : default((int, int)?);
+    var errors = PlayVerb.Run(
+        path == "-" ? Console.In.ReadToEnd() : File.ReadAllText(path),
+        launch,
+        windowSize,
+        Console.Out
+    );
+    errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
+    return errors.Count == 0 ? Held : Failed;
+});
+
+var check = new Command("check", "Load all content and verify what it and the code name") { content };
+check.SetAction(given => ContentCheck.Run(given.GetValue(content), Console.Out) == 0 ? Held : Failed);
+
+var monkey = new Command("monkey", "Press, drag and type at random") { seeds, seconds, dataFolder, scene, content };
+monkey.SetAction(given =>
+{
+    var (first, last) = given.GetValue(seeds)!.Value;
+    return Monkey.Run(LaunchOf(given, defaults), first, last, given.GetValue(seconds), Console.Out) == 0
+        ? Held
+        : Failed;
+});
+
+var parsed = new RootCommand("Hosts the real game for scripts and checks") { play, check, monkey }.Parse(args);
+try
+{
+    int status = parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+    return parsed.Errors.Count > 0 ? BadInput : status;
+}
+catch (Exception failure) when (failure is BadScriptException or DataFolderInUseException or IOException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return failure is BadScriptException or DirectoryNotFoundException ? BadInput : Failed;
+}
+
+Launch LaunchOf(ParseResult given, HostOptions options) =>
+    new(
+        options with
+        {
+            DataFolder = given.GetValue(dataFolder),
+            ExtraContent = given.GetValue(content),
+        },
+        given.GetValue(scene)
+    );

@@ -8,9 +8,6 @@ public abstract class Asset
     public string Path { get; internal set; } = "";
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
-    /// <summary>The file on disk; empty for an asset written in place.</summary>
-    public string File { get; internal set; } = "";
-
     /// <summary>Runs when the fields are set. A <see cref="FormatException"/> is reported with the file's name.</summary>
     protected virtual void OnLoaded() { }
 

@@ -33,7 +33,7 @@ public static class Content
         var value = isText ? new ContentValue(key.Path + key.Ending, 1, "") : new Expansion(key.Ending).Expand(file);
         // Listed before its fields are bound, so that assets may refer to each other.
         asset = _loaded[key] = (Asset)FieldBinder.Create(type, value);
-        (asset.Path, asset.File) = (key.Path, file);
+        asset.Path = key.Path;
         if (asset is TextAsset text)
             text.Text = File.ReadAllText(file);
         try

@@ -43,6 +43,7 @@ public static class GameLoop
 
         Touches.Advance();
         Keys.Advance();
+        UiPointer.Update();
         HookRunner.RunStarts();
 
         Log.Guard(BeforeFrameHooks);
@@ -50,7 +51,10 @@ public static class GameLoop
         Routines.Resume(WaitKind.Frame);
         DelayedCalls.Run();
         MainThread.RunPosted();
+        Tweens.Step();
         Log.Guard(AfterFrameHooks);
+        Animations.Step();
+        Mixer.Advance(Clock.RealDelta);
 
         HookRunner.Run(Hook.AfterFrame);
         Scenes.RemoveDestroyed();

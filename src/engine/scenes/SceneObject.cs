@@ -6,7 +6,7 @@ public abstract class SceneObject
 {
     private static int _lastId;
 
-    public int Id { get; } = ++_lastId;
+    public int InstanceId { get; } = ++_lastId;
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Takes effect later in this frame. Destroying twice is harmless.</summary>
@@ -21,5 +21,5 @@ public abstract class SceneObject
 
     public sealed override bool Equals(object? other) => ReferenceEquals(this, other);
 
-    public sealed override int GetHashCode() => Id;
+    public sealed override int GetHashCode() => InstanceId;
 }

@@ -22,10 +22,17 @@ public static class SafeFile
     /// <summary>Renames the file to a free name that ends in ".unreadable" or a number, and returns it.</summary>
     public static string SetAside(string path)
     {
-        string aside = path + ".unreadable";
-        for (int number = 2; File.Exists(aside); number++)
-            aside = $"{path}.unreadable{number}";
+        string aside = UnreadableName(path, File.Exists);
         File.Move(path, aside);
         return aside;
+    }
+
+    /// <summary>The first free name for keeping a file or a key that cannot be read.</summary>
+    public static string UnreadableName(string name, Func<string, bool> isTaken)
+    {
+        string candidate = name + ".unreadable";
+        for (int number = 2; isTaken(candidate); number++)
+            candidate = $"{name}.unreadable{number}";
+        return candidate;
     }
 }

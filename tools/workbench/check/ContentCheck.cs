@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Svg.Skia;
 
 namespace Grumbleton.Workbench;
 
@@ -64,7 +63,7 @@ public static partial class ContentCheck
             SceneFile.Read(path);
         else if (ending == ".svg")
             // A headless game never rasterises, so a broken picture would otherwise show only in a window.
-            SKSvg.CreateFromFile(file).Dispose();
+            Raster.Draw(Content.Load<Sprite>(path), 8, 8).Dispose();
         else
             Content.TryLoad(
                 kinds.Find(kind =>

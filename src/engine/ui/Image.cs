@@ -1,0 +1,49 @@
+namespace Grumbleton.Engine;
+
+/// <summary>Where a partly filled image begins. The round fills start at twelve o'clock.</summary>
+public enum FillOrigin
+{
+    Left,
+    Right,
+    Bottom,
+    Top,
+    Clockwise,
+    Anticlockwise,
+}
+
+/// <summary>A tinted sprite, or a plain rectangle when it has none.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? sprite;
+
+    /// <summary>Fits the sprite inside the rectangle rather than stretching it.</summary>
+    public bool keepAspect;
+
+    /// <summary>Canvas units per sprite unit in the borders of a nine-slice.</summary>
+    public float sliceScale = 1f;
+
+    /// <summary>The part that shows, from 0 to 1.</summary>
+    public float fill = 1f;
+
+    public FillOrigin fillFrom;
+
+    /// <summary>The part of the node's rectangle that the picture covers.</summary>
+    public Rect PictureRect
+    {
+        get
+        {
+            var rect = Rect;
+            if (!keepAspect || sprite is null)
+                return rect;
+            var ratio = rect.Size / sprite.Size;
+            var size = sprite.Size * MathF.Min(ratio.X, ratio.Y);
+            return new Rect(rect.Center - size / 2f, size);
+        }
+    }
+
+    public void UseNaturalSize()
+    {
+        if (sprite is not null && Node is UiNode frame)
+            frame.SizeDelta += sprite.Size - frame.Rect.Size;
+    }
+}

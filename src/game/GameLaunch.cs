@@ -1,0 +1,16 @@
+namespace Grumbleton;
+
+/// <summary>The game's entry point, the same for the window, the workbench and the tests.</summary>
+public static class GameLaunch
+{
+    /// <summary>Call once the engine's loop has been started with a host.</summary>
+    public static void Start()
+    {
+        GameLog.Initialize(Publisher.Sdk.IsDevelopment);
+        ProjectContext.ReloadInstance();
+        Lifecycle.ModifyFrameLoop();
+        EngineThreading.Touch();
+        Store.WriteFailed += () => Scenes.KeepAcrossLoads(Template.Spawn("Services/SaveNotice"));
+        Scenes.LoadNow(SceneNames.Preload);
+    }
+}

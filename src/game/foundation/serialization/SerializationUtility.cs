@@ -1,0 +1,49 @@
+namespace Grumbleton.Foundation;
+
+/// <summary>
+/// Keeps a flat record in a file of the data folder, as an MS-NRBF object stream. A record is a
+/// class whose public fields are all primitives.
+/// </summary>
+public static class SerializationUtility
+{
+    /// <returns>The stored record, null for a stored null, or a new one when there is no readable file.</returns>
+    public static T? LoadFromPersistentDataPath<T>(string fileName)
+        where T : class, new()
+    {
+        var path = PathOf(fileName);
+        if (!File.Exists(path))
+            return new T();
+        try
+        {
+            return ObjectStreamReader.Read<T>(File.ReadAllBytes(path));
+        }
+        // The decoder has a different exception for each way in which a stream can be broken.
+        catch (Exception failure)
+        {
+            Log.Warning($"Could not read {fileName}: {failure.Message}");
+            return new T();
+        }
+    }
+
+    /// <summary>
+    /// Writes over the start of the file and keeps any longer tail, which readers never reach. The
+    /// work is done on a copy, so a failure reaches the caller with the old file intact.
+    /// </summary>
+    public static void SaveToPersistentDataPath(string fileName, object? record)
+    {
+        var path = PathOf(fileName);
+        var draftPath = path + ".tmp";
+        var bytes = ObjectStreamWriter.Write(record);
+        var old = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        using (var draft = File.Create(draftPath))
+        {
+            draft.Write(old);
+            draft.Position = 0;
+            draft.Write(bytes);
+            draft.Flush(flushToDisk: true);
+        }
+        File.Move(draftPath, path, overwrite: true);
+    }
+
+    private static string PathOf(string fileName) => Path.Combine(Host.Current.DataFolder, fileName);
+}

@@ -1,0 +1,8 @@
+namespace Grumbleton.Level;
+
+/// <summary>The level mode's switches and remote tuning, as the services read them.</summary>
+public sealed class QvGameManager : Component
+{
+    public static bool isSurvival;
+    public static GameGlobalsRemote gameGlobalsRemoteTune = new();
+}

@@ -1,0 +1,16 @@
+namespace Grumbleton.Services;
+
+/// <summary>The vibration patterns, by the numbers that the host knows them by.</summary>
+public enum VibrationPreset
+{
+    None = -1,
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+    RigidImpact = 7,
+    SoftImpact = 8,
+}

@@ -1,0 +1,54 @@
+namespace Grumbleton.Services;
+
+/// <summary>Takes level and coins over from the legacy progress file, once, and never downwards.</summary>
+internal static class LegacyImport
+{
+    public const string FileName = "player.data";
+
+    public static void Run()
+    {
+        var legacy = SerializationUtility.LoadFromPersistentDataPath<PlayerData>(FileName);
+        if (legacy == null)
+            Log.Warning($"{FileName} holds no record and is left as it is");
+        if (legacy is not { Level: > 0 })
+        {
+            Log.Info("CheckTransferFromOsrelsApp() - no playerdata found");
+            return;
+        }
+
+        Log.Info(
+            FormattableString.Invariant($"CheckTransferFromOsrelsApp() level:{legacy.Level} coins:{legacy.Coins}")
+        );
+        if (legacy.transferred)
+        {
+            Log.Info("   Already transferred");
+            return;
+        }
+
+        if (QvPlayerData.coins < legacy.Coins)
+            QvPlayerData.coins = legacy.Coins;
+        if (QvPlayerData.levelIndex < legacy.Level)
+            QvPlayerData.levelIndex = legacy.Level;
+
+        // The file may say that it was imported only once the import is on the disk.
+        if (Store.Flush())
+            MarkTransferred(legacy);
+    }
+
+    private static void MarkTransferred(PlayerData legacy)
+    {
+        const string temporaryName = FileName + ".tmp";
+        var temporary = Path.Combine(Host.Current.DataFolder, temporaryName);
+        legacy.transferred = true;
+        try
+        {
+            File.Delete(temporary);
+            SerializationUtility.SaveToPersistentDataPath(temporaryName, legacy);
+            File.Move(temporary, Path.Combine(Host.Current.DataFolder, FileName), overwrite: true);
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            Log.Warning($"{FileName} cannot be marked as imported: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Grumbleton.Services;
+
+// The remote service addresses a record and its fields by name, so none of them can be renamed.
+
+/// <summary>Makes the castle and its raids the meta layer, in place of the city.</summary>
+public sealed class CastleSettings
+{
+    public bool enabled;
+}
+
+/// <summary>The offer to buy extra guys before a run.</summary>
+public sealed class UnitsWithGemsSettings
+{
+    public bool enabled;
+    public int amountOfUnits = 20;
+    public int cost = 50;
+    public int costIncreasePerLevel = 25;
+
+    public int PriceAt(int levelIndex) => cost + costIncreasePerLevel * levelIndex;
+}
+
+/// <summary>The extra guys that a video before the run pays.</summary>
+public sealed class AdditionalUnitsRVSettings
+{
+    public bool enabled;
+    public int amountOfUnits = 20;
+
+    /// <summary>The values that the offer cycles through.</summary>
+    public IReadOnlyList<int> Rewards()
+    {
+        if (!enabled)
+            return QvGameGlobals.goodGuyBoosts;
+        var peak = Math.Max(amountOfUnits, 7);
+        return [peak - 7, peak - 5, peak - 3, peak, peak - 3, peak - 5, peak - 7];
+    }
+}
+
+public enum LevelDatabaseName
+{
+    Default,
+    DefaultEasierOnboarding,
+    KroStandardLevels,
+    KroRandomOnly,
+}
+
+/// <summary>Chooses another list of levels.</summary>
+public sealed class LevelDatabaseSettings
+{
+    public bool enabled;
+    public LevelDatabaseName databaseName;
+}
+
+/// <summary>Takes the guys' stats from curves over the level number, not from the player's upgrades.</summary>
+public sealed class LevelProgressionSettings
+{
+    public bool levelProgressionEnabled;
+    public int startLevel = 3;
+    public float difficultyMultiplier = 0.65f;
+}

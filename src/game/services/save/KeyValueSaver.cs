@@ -1,0 +1,30 @@
+namespace Grumbleton.Services;
+
+/// <summary>Keeps the save in the store, where it reaches the disk together with the level mode's coins.</summary>
+[AssetFile(".keysaver.yaml")]
+public sealed class KeyValueSaver : Saver
+{
+    public string saveKey = "";
+
+    public override string Location => $"\"{saveKey}\" in store.json";
+
+    public override void SetAside()
+    {
+        // A copy from an earlier start is reused, or every start would add one.
+        var text = Store.GetString(saveKey, "");
+        Store.SetString(
+            SafeFile.UnreadableName(saveKey, key => Store.Has(key) && Store.GetString(key, "") != text),
+            text
+        );
+    }
+
+    protected override void OnSave(string text) => Store.SetString(saveKey, text);
+
+    protected override bool OnTryLoad(out string text)
+    {
+        text = Store.GetString(saveKey, "");
+        return Store.Has(saveKey);
+    }
+
+    protected override void OnClear() => Store.Delete(saveKey);
+}

@@ -1,7 +1,0 @@
-// PENDING
-namespace Grumbleton.Services;
-
-public static class GameLaunch
-{
-    public static void Start() { }
-}

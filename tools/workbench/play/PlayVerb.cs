@@ -1,0 +1,30 @@
+using Grumbleton.Desktop;
+
+namespace Grumbleton.Workbench;
+
+public static class PlayVerb
+{
+    /// <param name="windowSize">None to play headless.</param>
+    /// <returns>What did not hold.</returns>
+    public static List<string> Run(string text, Launch launch, (int Width, int Height)? windowSize, TextWriter reports)
+    {
+        var script = new Script(text, windowSize is not null);
+        using var screen = windowSize is null ? null : VirtualScreen.StartIfNeeded();
+        using var game = launch.Start();
+        using var window = windowSize is var (width, height) ? GameWindow.Open(width, height) : null;
+
+        // Nobody watches a virtual screen, so there only the frames that are saved are drawn.
+        if (window is not null && screen is null)
+            game.Stepped += window.Draw;
+        try
+        {
+            script.PlayWith(new Player(game, reports) { SaveShot = window is null ? null : window.SaveShot });
+        }
+        catch (ScriptFailedException failure)
+        {
+            game.Errors.Add(failure.Message);
+        }
+        game.Warnings.ForEach(warning => Console.Error.WriteLine($"warning: {warning}"));
+        return game.Errors;
+    }
+}

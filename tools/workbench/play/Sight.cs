@@ -1,0 +1,49 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Grumbleton.Workbench;
+
+/// <summary>What can be told of the game from outside, without changing it.</summary>
+public static class Sight
+{
+    private static readonly JsonSerializerOptions _readable = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>The topmost of the loaded scenes.</summary>
+    public static string Scene => Scenes.All[^1].Name;
+
+    /// <summary>The state of the run; none where there is no run.</summary>
+    public static string? State => null;
+
+    public static IEnumerable<string> Texts => UiProbe.Texts().Select(label => label.Text).Where(text => text != "");
+
+    public static bool Same(string? a, string b) =>
+        string.Equals(a?.ReplaceLineEndings(" ").Trim(), b, StringComparison.OrdinalIgnoreCase);
+
+    public static string Report() =>
+        JsonSerializer.Serialize(
+            new
+            {
+                scene = Scene,
+                state = State,
+                level = Store.GetInt("level"),
+                good = ActiveOnLayers("Guy", "GuyFloor1", "GuyFloor2"),
+                bad = ActiveOnLayers("BadGuy"),
+                coins = Store.GetInt("coins"),
+                texts = Texts,
+                buttons = UiProbe.Buttons().Select(button => button.Name),
+            },
+            _readable
+        );
+
+    /// <summary>A guy is the top node of a tree on one of his side's layers.</summary>
+    private static int ActiveOnLayers(params string[] names)
+    {
+        var layers = LayerSet.Of([.. names.Select(LayerTable.Current.NumberOf)]);
+        return Scenes.Nodes.Count(node =>
+            node.IsActive && layers.Contains(node.Layer) && node.Parent?.Layer != node.Layer
+        );
+    }
+}
