@@ -5,4 +5,6 @@ public sealed class QvGameManager : Component
 {
     public static bool isSurvival;
     public static GameGlobalsRemote gameGlobalsRemoteTune = new();
+
+    protected override void OnStart() => SoundManager.Instance.Reset();
 }
