@@ -37,6 +37,8 @@ public static class GameLoop
         while (Clock.BeginPhysicsStep())
         {
             HookRunner.Run(Hook.PhysicsStep);
+            if (!Physics.SteppedByScript)
+                Physics.Step(Clock.PhysicsStep);
             Routines.Resume(WaitKind.PhysicsStep);
             HookRunner.RunStarts();
         }

@@ -78,7 +78,28 @@ public abstract class Component : SceneObject
     /// <summary>Only for a component that has woken.</summary>
     protected virtual void OnDestroyed() { }
 
+    /// <summary>A shape of this node touches a solid one. Also called on a disabled component.</summary>
+    protected virtual void OnContact(ContactPhase phase, in Contact contact) { }
+
+    /// <summary>A shape of this node overlaps another, and one of the two is a trigger.</summary>
+    protected virtual void OnOverlap(ContactPhase phase, Shape other) { }
+
     internal virtual void OnLayerChanged() { }
+
+    internal void Touch(ContactPhase phase, bool isOverlap, in Contact contact)
+    {
+        try
+        {
+            if (isOverlap)
+                OnOverlap(phase, contact.Other);
+            else
+                OnContact(phase, contact);
+        }
+        catch (Exception failure)
+        {
+            Log.Failure(failure, Node);
+        }
+    }
 
     /// <summary>Runs whichever of the wake, enable and disable hooks are due.</summary>
     internal void Refresh()

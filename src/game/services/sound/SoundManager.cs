@@ -53,7 +53,8 @@ public sealed class SoundManager : Component
     private VoiceLender? _voices;
 
     /// <summary>Found even before it has woken. Null outside the level scene.</summary>
-    public static SoundManager Instance => instance != null ? instance : instance = Scenes.Find<SoundManager>(includeInactive: true)!;
+    public static SoundManager Instance =>
+        instance != null ? instance : instance = Scenes.Find<SoundManager>(includeInactive: true)!;
 
     private static bool SoundOn => SettingsView.view.soundOn;
 

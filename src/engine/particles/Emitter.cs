@@ -1,0 +1,89 @@
+namespace Grumbleton.Engine;
+
+/// <summary>Throws out small copies of a model, which fly on in the world, shrink and end.</summary>
+public sealed class Emitter : WorldGraphic
+{
+    private record struct Particle(Vector3 At, Vector3 Velocity, Color Color, float Age);
+
+    public Model model = null!;
+    public Color[] colors = [Color.White];
+
+    /// <summary>Particles a second while playing.</summary>
+    public float rate;
+
+    /// <summary>Particles at each <see cref="Play"/>.</summary>
+    public int burst;
+
+    /// <summary>Seconds.</summary>
+    public float lifetime = 1f;
+    public float size = 0.2f;
+
+    /// <summary>In the node's space. Each particle differs by up to the spread on each axis.</summary>
+    public Vector3 velocity;
+    public Vector3 spread = Vector3.One;
+    public Vector3 gravity;
+    public bool playOnEnable = true;
+
+    /// <summary>Destroys the node when the last particle of a burst has ended.</summary>
+    public bool destroyWhenDone;
+
+    private readonly List<Particle> _particles = [];
+    private float _owed;
+    private bool _playing;
+
+    public int Count => _particles.Count;
+
+    public void Play()
+    {
+        _playing = true;
+        _owed += burst;
+    }
+
+    public void Stop() => _playing = false;
+
+    public override void AddTo(DrawList list)
+    {
+        foreach (var particle in _particles)
+        {
+            float age = particle.Age / lifetime;
+            var place = Matrix4x4.CreateScale(size * (1f - age * age));
+            list.Add(model.Mesh, place with { Translation = particle.At }, particle.Color);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        _particles.Clear();
+        _particles.EnsureCapacity(burst + (int)(rate * lifetime) + 2);
+        if (playOnEnable)
+            Play();
+    }
+
+    protected override void AfterFrame()
+    {
+        int kept = 0;
+        for (int i = 0; i < _particles.Count; i++)
+        {
+            var (at, speed, color, age) = _particles[i];
+            if (age + Clock.Delta < lifetime)
+                _particles[kept++] = new(
+                    at + speed * Clock.Delta,
+                    speed + gravity * Clock.Delta,
+                    color,
+                    age + Clock.Delta
+                );
+        }
+        _particles.RemoveRange(kept, _particles.Count - kept);
+
+        for (_owed += _playing ? rate * Clock.Delta : 0f; _owed >= 1f; _owed--)
+        {
+            var scatter = new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * spread;
+            _particles.Add(
+                new(Node.Position, Node.Rotation.Rotate(velocity + scatter), colors[Dice.Range(0, colors.Length)], 0f)
+            );
+        }
+        if (destroyWhenDone && _playing && rate == 0f && Count == 0)
+            Node.Destroy();
+    }
+}

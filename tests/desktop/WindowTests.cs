@@ -1,0 +1,64 @@
+using Grumbleton.Workbench;
+
+namespace Grumbleton.Tests;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData("tests/scenarios/home.txt", "\"scene\":\"MainScene\"")]
+    [InlineData("tests/scenarios/funnel.txt --content tests/assets --scene Funnel", "\"good\":300")]
+    public void A_scenario_gives_the_same_reports_headless_and_in_a_window(string arguments, string expected)
+    {
+        using var data = new TempFolder();
+        string[] words = arguments.Split(' ');
+        string script = File.ReadAllText(Path.Combine(TestGame.Repository, words[0]));
+        using var headless = Command.Workbench(["play", .. words]);
+        using var windowed = Command.Workbench(
+            ["play", "-", "--window", .. words[1..]],
+            $"{script}\nshot {data["shot.png"]}"
+        );
+
+        string reports = headless.Succeed();
+        Assert.Contains(expected, reports);
+        Assert.Equal(reports, windowed.Succeed());
+        using var shot = SkiaSharp.SKBitmap.Decode(data["shot.png"]);
+        Assert.True(shot.Pixels.Distinct().Count() > 50, "The window shows nothing.");
+    }
+
+    [Fact]
+    public void A_real_click_in_a_resized_window_hits_the_play_button()
+    {
+        using var data = new TempFolder();
+        // The log then tells which scene is up.
+        File.WriteAllText(data["settings.json"], """{ "development": true }""");
+        using var screen = new VirtualScreen();
+        using var game = Command.Game(["--data-dir", data.Path, "--size", "270x480"], screen.Display);
+        bool Logged(string text) => File.Exists(data["log.txt"]) && File.ReadAllText(data["log.txt"]).Contains(text);
+        string Tool(string arguments)
+        {
+            using var tool = new Command("xdotool", arguments.Split(' '), screen.Display);
+            return tool.Succeed().Trim();
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Logged("complete in HomeScene"), Command.Patience));
+        string window = Tool("search --sync --name ^Grumbleton$");
+        Tool($"windowsize --sync {window} 900 320");
+
+        // The game area is now 180 wide in the middle, and the button 130 of its 640 units up.
+        for (int tries = 0; tries < 40 && !Logged("complete in MainScene"); tries++)
+            Tool($"mousemove --window {window} 490 255 sleep 0.3 mousedown 1 sleep 0.3 mouseup 1 sleep 1");
+        Assert.True(Logged("complete in MainScene"));
+    }
+
+    [Theory]
+    [InlineData("540x960", 1, "needs a display")]
+    [InlineData("wide", 2, "WxH")]
+    public void The_game_says_why_it_cannot_start(string size, int expected, string said)
+    {
+        using var data = new TempFolder();
+        using var game = Command.Game(["--data-dir", data.Path, "--size", size]);
+        var (status, _, errors) = game.Finish();
+        Assert.Equal(expected, status);
+        Assert.Contains(said, errors);
+    }
+}
