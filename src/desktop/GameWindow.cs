@@ -9,11 +9,16 @@ public sealed class GameWindow : IDisposable
 {
     private static readonly Raylib_cs.Color _letterbox = new(0x12, 0x1C, 0x3C);
 
-    private readonly WorldPainter _world = new();
-    private readonly UiPainter _ui = new();
+    private readonly GraphicPainter _graphics = new();
+    private readonly WorldPainter _world;
+    private readonly UiPainter _ui;
     private readonly AudioOutput _audio = new();
 
-    private GameWindow() { }
+    private GameWindow()
+    {
+        _world = new(_graphics);
+        _ui = new(_graphics, _world);
+    }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
@@ -69,7 +74,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _audio.Dispose();
-        _ui.Dispose();
+        _graphics.Dispose();
         _world.Dispose();
         Raylib.CloseWindow();
     }
@@ -92,5 +97,6 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(_letterbox);
         _world.Draw(area);
         _ui.Draw(area);
+        _graphics.EndFrame();
     }
 }

@@ -32,14 +32,16 @@ internal sealed unsafe class WorldPainter : IDisposable
         void main() { finalColor = color; }
         """;
 
+    private readonly GraphicPainter _graphics;
     private readonly DrawList _list = new();
     private readonly MeshCache _meshes = new();
     private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
     private readonly int _lightLocation;
     private Matrix4x4[] _places = [];
 
-    public WorldPainter()
+    public WorldPainter(GraphicPainter graphics)
     {
+        _graphics = graphics;
         var shader = _material.Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _lightLocation = Raylib.GetShaderLocation(shader, "light");
@@ -50,6 +52,28 @@ internal sealed unsafe class WorldPainter : IDisposable
     /// <param name="area">In window pixels from the top left.</param>
     public void Draw(Rect area)
     {
+        for (int i = 0; i < Camera.Running.Count; i++)
+            DrawIn(area, Camera.Running[i]);
+        _meshes.EndFrame();
+    }
+
+    /// <summary>A camera's picture in the middle of the UI.</summary>
+    public void DrawInset(Camera camera, Rect area)
+    {
+        if (area.Width < 1f || area.Height < 1f)
+            return;
+        camera.Aspect = area.Width / area.Height;
+        DrawIn(area, camera);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        Raylib.UnloadMaterial(_material);
+    }
+
+    private void DrawIn(Rect area, Camera camera)
+    {
         var (projection, view) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
         int windowHeight = Raylib.GetScreenHeight();
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
@@ -57,21 +81,13 @@ internal sealed unsafe class WorldPainter : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
 
-        for (int i = 0; i < Camera.Running.Count; i++)
-            DrawView(Camera.Running[i]);
+        DrawView(camera);
 
         Rlgl.DisableDepthTest();
         Rlgl.Viewport(0, 0, Raylib.GetScreenWidth(), windowHeight);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Raylib.EndScissorMode();
-        _meshes.EndFrame();
-    }
-
-    public void Dispose()
-    {
-        _meshes.Dispose();
-        Raylib.UnloadMaterial(_material);
     }
 
     private void DrawView(Camera camera)
@@ -87,7 +103,19 @@ internal sealed unsafe class WorldPainter : IDisposable
         DrawBatches(translucent: false);
         Rlgl.DisableDepthMask();
         DrawBatches(translucent: true);
+        DrawSigns(onTop: false);
+        Rlgl.DisableDepthTest();
+        DrawSigns(onTop: true);
         Rlgl.EnableDepthMask();
+    }
+
+    private void DrawSigns(bool onTop)
+    {
+        GraphicPainter.Begin();
+        foreach (var sign in _list.Signs)
+            if (sign.OnTop == onTop)
+                _graphics.Draw(sign.Graphic, sign.Place, sign.Sharpness, sign.Alpha);
+        GraphicPainter.End();
     }
 
     private void DrawBatches(bool translucent)

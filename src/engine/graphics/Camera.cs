@@ -3,8 +3,6 @@ namespace Grumbleton.Engine;
 /// <summary>Looks along its node's +z. Its answers do not depend on anything being drawn.</summary>
 public sealed class Camera : Component
 {
-    private const float Aspect = (float)GameArea.Width / GameArea.Height;
-
     private static readonly List<Camera> _running = [];
 
     /// <summary>Degrees, from bottom to top.</summary>
@@ -21,6 +19,12 @@ public sealed class Camera : Component
 
     /// <summary>Higher orders draw later. Read when the camera is enabled.</summary>
     public int order;
+
+    /// <summary>Draws only where a <see cref="CameraView"/> shows it.</summary>
+    public bool inUiOnly;
+
+    /// <summary>Width over height.</summary>
+    public float Aspect { get; set; } = (float)GameArea.Width / GameArea.Height;
 
     /// <summary>In drawing order.</summary>
     public static IReadOnlyList<Camera> Running => _running;
@@ -57,8 +61,11 @@ public sealed class Camera : Component
             );
     }
 
-    protected override void OnEnabled() =>
-        _running.Insert(_running.FindLastIndex(other => other.order <= order) + 1, this);
+    protected override void OnEnabled()
+    {
+        if (!inUiOnly)
+            _running.Insert(_running.FindLastIndex(other => other.order <= order) + 1, this);
+    }
 
     protected override void OnDisabled() => _running.Remove(this);
 }

@@ -2,6 +2,9 @@ namespace Grumbleton.Engine;
 
 public readonly record struct Instance(Matrix4x4 Place, Color Tint);
 
+/// <summary>An image or label of a <see cref="WorldCanvas"/>.</summary>
+public readonly record struct Sign(Graphic Graphic, Matrix4x4 Place, float Sharpness, float Alpha, bool OnTop);
+
 /// <summary>Copies of one mesh that are drawn in one call.</summary>
 public sealed class Batch
 {
@@ -20,10 +23,16 @@ public sealed class DrawList
     private readonly Stack<Batch> _spare = [];
 
     public List<Batch> Batches { get; } = [];
+
+    /// <summary>Drawn after the batches, in this order.</summary>
+    public List<Sign> Signs { get; } = [];
     public Frustum Frustum { get; private set; }
+    public Quaternion CameraRotation { get; private set; }
 
     public void Collect(Camera camera)
     {
+        Signs.Clear();
+        CameraRotation = camera.Node.Rotation;
         foreach (var batch in Batches)
         {
             batch.Instances.Clear();

@@ -16,4 +16,7 @@ public abstract class Graphic : Component
 
     /// <summary>The rectangle drawn in, around the node's pivot.</summary>
     public Rect Rect => Node is UiNode frame ? frame.Rect : default;
+
+    internal bool Shows =>
+        this is { Enabled: true, Alpha: > 0f } and not Image { fill: <= 0f } and not Label { text: null or "" };
 }

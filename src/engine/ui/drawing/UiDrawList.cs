@@ -29,7 +29,7 @@ public static class UiDrawList
         {
             var components = entry.Node.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Graphic graphic && Shows(graphic, entry))
+                if (components[i] is Graphic { Shows: true } graphic && entry.IsOnScreen)
                     Items.Add(
                         new UiDrawItem(
                             graphic,
@@ -43,8 +43,4 @@ public static class UiDrawList
         }
         return CollectionsMarshal.AsSpan(Items);
     }
-
-    private static bool Shows(Graphic graphic, in UiEntry entry) =>
-        graphic is { Enabled: true, Alpha: > 0f } and not Image { fill: <= 0f } and not Label { text: null or "" }
-        && entry.IsOnScreen;
 }

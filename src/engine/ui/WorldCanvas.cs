@@ -1,0 +1,45 @@
+namespace Grumbleton.Engine;
+
+/// <summary>
+/// The root of a tree of images and labels that stands in the world, in its node's x-y plane. Solid things hide it, and
+/// it takes no presses.
+/// </summary>
+public sealed class WorldCanvas : WorldGraphic
+{
+    /// <summary>Pixels of a picture per unit of this canvas.</summary>
+    public float sharpness = 1.5f;
+
+    /// <summary>Is drawn turned square to the camera.</summary>
+    public bool facesCamera;
+
+    /// <summary>Shows through whatever stands before it.</summary>
+    public bool onTop;
+
+    public override void AddTo(DrawList list)
+    {
+        var toView = Matrix4x4.Identity;
+        if (facesCamera)
+            toView =
+                Matrix4x4.CreateTranslation(-Node.Position)
+                * Matrix4x4.CreateFromQuaternion(list.CameraRotation * Quaternion.Inverse(Node.Rotation))
+                * Matrix4x4.CreateTranslation(Node.Position);
+        Visit(Node, toView, 1f, list);
+    }
+
+    private void Visit(Node node, in Matrix4x4 toView, float alpha, DrawList list)
+    {
+        if (node.Get<Group>() is { Enabled: true } group)
+            alpha *= Maths.Clamp01(group.alpha);
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Graphic { Shows: true } graphic)
+                continue;
+            var place = node.WorldMatrix * toView;
+            if (list.Frustum.Touches(Bounds.Between(graphic.Rect.Min.XYZ, graphic.Rect.Max.XYZ).Transformed(place)))
+                list.Signs.Add(new(graphic, place, sharpness, alpha, onTop));
+        }
+        for (int i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is { ActiveSelf: true } child && child.Get<WorldCanvas>() is null)
+                Visit(child, toView, alpha, list);
+    }
+}
