@@ -66,6 +66,50 @@ public sealed class PhysicsTests
         Assert.Equal(expected, entries);
     }
 
+    [Fact]
+    public void A_kinematic_body_enters_triggers_and_pushes_guys_but_ignores_walls()
+    {
+        using var game = TestGame.Empty();
+        var pusher = Ball(LayerNumber.Guy);
+        pusher.Node.Position = new(0, -2, 0);
+        pusher.kinematic = true;
+        pusher.Velocity = new(0, 2);
+        var guy = Ball(LayerNumber.Guy);
+        guy.drag = 4f;
+        Node.Create("Wall").Add(new OutlineShape { points = [new(-5, -1), new(5, -1)], closed = false });
+        var line = Node.Create("Line");
+        line.Add(new BoxShape { offset = new(0, -1), IsTrigger = true });
+        int entries = 0;
+        line.Add<Trigger2DListener>().Entered += _ => entries++;
+        game.StepSeconds(2f);
+
+        Assert.Equal(2f, pusher.Node.Position.Y, 0.1f);
+        Assert.True(guy.Node.Position.Y > pusher.Node.Position.Y);
+        Assert.Equal(1, entries);
+    }
+
+    [Fact]
+    public void Queries_find_an_outline_by_its_edge_or_its_inside_and_only_while_it_runs()
+    {
+        using var game = TestGame.Empty();
+        var pit = Node.Create("Pit").Add(new OutlineShape { points = [new(0, 0), new(4, 0), new(4, 4), new(0, 4)] });
+        List<Shape> found = [];
+        int Count(Action query)
+        {
+            query();
+            return found.Count;
+        }
+
+        Assert.Equal(1, Count(() => Physics.Overlap(new(2, 2), 0.1f, LayerSet.All, found)));
+        Assert.Equal(1, Count(() => Physics.OverlapCapsule(new(-1, -3), new(-0.4f, 9), 0.7f, LayerSet.All, found)));
+        Assert.Equal(0, Count(() => Physics.OverlapBox(new(-1, 2), new(3, 1), 90f, LayerSet.All, found)));
+        Assert.Equal(1, Count(() => Physics.OverlapBox(new(-1, 2), new(3, 1), 0f, LayerSet.All, found)));
+        pit.Node.Position = new(10, 0, 0);
+        Assert.Equal(1, Count(() => Physics.Overlap(new(10, 2), 0.1f, LayerSet.All, found)));
+        pit.Enabled = false;
+        Assert.Equal(0, Count(() => Physics.Overlap(new(10, 2), 0.1f, LayerSet.All, found)));
+    }
+
     private static Body Ball(int layer)
     {
         var node = Node.Create("Ball");

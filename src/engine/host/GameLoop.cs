@@ -42,6 +42,8 @@ public static class GameLoop
             Routines.Resume(WaitKind.PhysicsStep);
             HookRunner.RunStarts();
         }
+        if (!Physics.SteppedByScript)
+            Physics.ShowBetweenSteps();
 
         Touches.Advance();
         Keys.Advance();

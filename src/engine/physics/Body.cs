@@ -4,8 +4,11 @@ using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 namespace Grumbleton.Engine;
 
 /// <summary>Lets physics move its node in the x-y plane, together with the shapes on and below it.</summary>
-public sealed class Body : Component
+public sealed class Body : Component, IEnrolled
 {
+    // The library's own kinematic bodies meet no still triggers, so ours are merely too heavy to be pushed.
+    private const float ImmovableMass = 1e7f;
+
     /// <summary>Moves only by its own velocity or by its node, and pushes all that it meets.</summary>
     public bool kinematic;
 
@@ -19,6 +22,9 @@ public sealed class Body : Component
     [Authored]
     private bool _lockRotation;
 
+    private bool _wasKinematic;
+    private Vector2 _steppedFrom;
+    private Vector2 _steppedAt;
     private Vector2 _shownAt;
     private float _shownAngle;
 
@@ -36,63 +42,95 @@ public sealed class Body : Component
     public Vector2 Velocity
     {
         get => Solver.LinearVelocity.FromSolver();
-        set => Solver.LinearVelocity = value.ToSolver();
+        set
+        {
+            ApplyKind();
+            Solver.LinearVelocity = value.ToSolver();
+        }
     }
+
+    int IEnrolled.Slot { get; set; }
 
     internal SolverBody Solver { get; } = new() { BodyType = BodyType.Dynamic, SleepingAllowed = false };
 
+    private float NodeAngle => _lockRotation ? 0f : Physics.AngleOf(Node);
+
     public void AddImpulse(Vector2 impulse) => Velocity += kinematic ? Vector2.Zero : impulse / _mass;
 
-    /// <summary>The library works the mass out anew whenever a body's shapes or kind change.</summary>
+    /// <summary>The library works the mass out anew whenever a body's shapes change.</summary>
     internal void ApplyMass()
     {
-        Solver.FixedRotation = _lockRotation;
-        Solver.Mass = _mass;
+        Solver.FixedRotation = _lockRotation || kinematic;
+        Solver.Mass = kinematic ? ImmovableMass : _mass;
     }
 
     /// <summary>A node that was moved by hand takes its body along.</summary>
     internal void FollowNode()
     {
-        var (at, angle) = (Node.Position.XY, Physics.AngleOf(Node));
-        if (at != _shownAt || (angle != _shownAngle && !_lockRotation))
-            Solver.SetTransform(at.ToSolver(), _lockRotation ? 0f : angle);
-        (_shownAt, _shownAngle) = (at, angle);
+        var (at, angle) = (Node.Position.XY, NodeAngle);
+        if (at == _shownAt && angle == _shownAngle)
+            return;
+        Solver.SetTransform(at.ToSolver(), angle);
+        (_shownAt, _steppedFrom, _shownAngle) = (at, at, angle);
     }
 
     internal void BeforeStep(float seconds)
     {
-        FollowNode();
-        if (kinematic != (Solver.BodyType == BodyType.Kinematic))
-        {
-            Solver.BodyType = kinematic ? BodyType.Kinematic : BodyType.Dynamic;
-            Velocity = Vector2.Zero;
-            ApplyMass();
-        }
-        if (!kinematic)
-            Velocity = (Velocity + force / _mass * seconds) / (1f + drag * seconds);
+        ApplyKind();
+        _steppedFrom = Solver.Position.FromSolver();
+        _steppedAt = kinematic ? Velocity : (Velocity + force / _mass * seconds) / (1f + drag * seconds);
+        Solver.LinearVelocity = _steppedAt.ToSolver();
     }
 
     internal void AfterStep()
     {
-        Node.Position = Solver.Position.FromSolver().WithZ(Node.Position.Z);
-        if (!_lockRotation && Solver.AngularVelocity != 0f)
+        if (kinematic)
+            Solver.LinearVelocity = _steppedAt.ToSolver();
+        if (kinematic && _steppedAt == Vector2.Zero)
+            return;
+        if (Solver.AngularVelocity != 0f)
             Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Solver.Rotation);
-        (_shownAt, _shownAngle) = (Node.Position.XY, Physics.AngleOf(Node));
+        Show(Solver.Position.FromSolver());
+        _shownAngle = NodeAngle;
+    }
+
+    /// <summary>Frames outnumber steps, so a node that only showed the steps' results would judder.</summary>
+    internal void ShowBetweenSteps(float fraction)
+    {
+        if ((!kinematic || _steppedAt != Vector2.Zero) && Node.Position.XY == _shownAt)
+            Show(Vector2.Lerp(_steppedFrom, Solver.Position.FromSolver(), fraction));
     }
 
     protected override void OnEnabled()
     {
-        Physics.Add(this);
+        if (Solver.World is null)
+            Physics.World.Add(Solver);
+        Physics.Bodies.Add(this);
         _shownAt = new(float.NaN);
         FollowNode();
+        Solver.Enabled = true;
         ApplyMass();
     }
 
     protected override void OnDisabled()
     {
-        Velocity = Vector2.Zero;
-        Physics.Remove(this);
+        (Velocity, Solver.AngularVelocity, Solver.Enabled) = (Vector2.Zero, 0f, false);
+        Physics.Bodies.Remove(this);
     }
 
     protected override void OnDestroyed() => Solver.World?.Remove(Solver);
+
+    private void ApplyKind()
+    {
+        if (kinematic == _wasKinematic)
+            return;
+        (_wasKinematic, Solver.LinearVelocity, Solver.AngularVelocity) = (kinematic, default, 0f);
+        ApplyMass();
+    }
+
+    private void Show(Vector2 at)
+    {
+        Node.Position = at.WithZ(Node.Position.Z);
+        _shownAt = Node.Position.XY;
+    }
 }

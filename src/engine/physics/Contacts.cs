@@ -1,4 +1,7 @@
+using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using SolverContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace Grumbleton.Engine;
 
@@ -15,60 +18,108 @@ public enum ContactPhase
 /// <summary>Reads the touching pairs after a step and tells both sides. Handlers may then change the world freely.</summary>
 internal static class Contacts
 {
-    private readonly record struct Pair(Shape A, int LifeA, Shape B, int LifeB, bool IsOverlap);
+    private record struct Pair(Shape A, int LifeA, Shape B, int LifeB, bool IsOverlap)
+    {
+        public ContactPhase Phase;
+        public Vector2 Normal;
+        public Vector2 Point;
 
-    private static Dictionary<Pair, (Vector2 Normal, Vector2 Point)> _now = [];
-    private static Dictionary<Pair, (Vector2 Normal, Vector2 Point)> _before = [];
+        public readonly (int, int) Key => (IsOverlap ? ~A.InstanceId : A.InstanceId, B.InstanceId);
+        public readonly bool IsCurrent => A.IsRunning && B.IsRunning && A.Life == LifeA && B.Life == LifeB;
+    }
+
+    private static readonly List<Pair> _pairs = [];
+    private static readonly Dictionary<(int, int), int> _places = [];
+
+    /// <summary>Triggers are solid shapes whose contacts are let through: the library's sensors allocate in each step.</summary>
+    public static void LetThrough(SolverContact contact, ref Manifold _)
+    {
+        var (a, b) = ((Shape)contact.FixtureA.Tag, (Shape)contact.FixtureB.Tag);
+        if (a.IsTrigger || b.IsTrigger || !(a.CanBePushed || b.CanBePushed))
+            contact.Enabled = false;
+    }
 
     public static void Deliver(World world)
     {
-        (_now, _before) = (_before, _now);
-        _now.Clear();
         for (var contact = world.ContactList.Next; contact != world.ContactList; contact = contact.Next)
+            if (contact.IsTouching)
+                Note(contact);
+        Send(ContactPhase.Began);
+        Send(ContactPhase.Held);
+        Send(ContactPhase.Ended);
+        ForgetEnded();
+    }
+
+    private static void Note(SolverContact contact)
+    {
+        var (a, b) = ((Shape)contact.FixtureA.Tag, (Shape)contact.FixtureB.Tag);
+        bool isOverlap = a.IsTrigger || b.IsTrigger;
+        if (!isOverlap && !a.CanBePushed && !b.CanBePushed)
+            return;
+        bool swapped = a.InstanceId > b.InstanceId;
+        Pair pair = swapped ? new(b, b.Life, a, a.Life, isOverlap) : new(a, a.Life, b, b.Life, isOverlap);
+        if (!isOverlap)
         {
-            if (!contact.IsTouching)
+            contact.GetWorldManifold(out var towardsB, out var points);
+            (pair.Normal, pair.Point) = ((swapped ? -towardsB : towardsB).FromSolver(), points[0].FromSolver());
+        }
+
+        ref int place = ref CollectionsMarshal.GetValueRefOrAddDefault(_places, pair.Key, out bool known);
+        if (!known)
+        {
+            place = _pairs.Count;
+            _pairs.Add(pair);
+            return;
+        }
+        ref var old = ref CollectionsMarshal.AsSpan(_pairs)[place];
+        if (old.Phase != ContactPhase.Began && old.LifeA == pair.LifeA && old.LifeB == pair.LifeB)
+            pair.Phase = ContactPhase.Held;
+        old = pair;
+    }
+
+    private static void Send(ContactPhase phase)
+    {
+        foreach (ref readonly var pair in CollectionsMarshal.AsSpan(_pairs))
+        {
+            if (pair.Phase != phase)
                 continue;
-            var (a, b) = ((Shape)contact.FixtureA.Tag, (Shape)contact.FixtureB.Tag);
-            var (normal, point) = (Vector2.Zero, Vector2.Zero);
-            bool isOverlap = a.IsTrigger || b.IsTrigger;
-            if (!isOverlap)
+            Tell(pair.A, pair, new(pair.B, -pair.Normal, pair.Point));
+            Tell(pair.B, pair, new(pair.A, pair.Normal, pair.Point));
+        }
+    }
+
+    private static void Tell(Shape receiver, in Pair pair, in Contact contact)
+    {
+        Tell(receiver.Node, pair, contact);
+        if (receiver.Body is { } body && !ReferenceEquals(body.Node, receiver.Node))
+            Tell(body.Node, pair, contact);
+    }
+
+    private static void Tell(Node node, in Pair pair, in Contact contact)
+    {
+        var components = node.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].HearsContacts && pair.IsCurrent)
+                components[i].Touch(pair.Phase, pair.IsOverlap, contact);
+    }
+
+    /// <summary>The pairs that stay count as ended until the next step finds them again.</summary>
+    private static void ForgetEnded()
+    {
+        var pairs = CollectionsMarshal.AsSpan(_pairs);
+        int count = pairs.Length;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            if (pairs[i].Phase != ContactPhase.Ended)
             {
-                contact.GetWorldManifold(out var towardsB, out var points);
-                (normal, point) = (towardsB.FromSolver(), points[0].FromSolver());
-            }
-            if (a.InstanceId > b.InstanceId)
-                (a, b, normal) = (b, a, -normal);
-            _now[new(a, a.Life, b, b.Life, isOverlap)] = (normal, point);
-        }
-
-        Send(ContactPhase.Began, _now, _before, inBoth: false);
-        Send(ContactPhase.Held, _now, _before, inBoth: true);
-        Send(ContactPhase.Ended, _before, _now, inBoth: false);
-    }
-
-    private static void Send(
-        ContactPhase phase,
-        Dictionary<Pair, (Vector2, Vector2)> pairs,
-        Dictionary<Pair, (Vector2, Vector2)> others,
-        bool inBoth
-    )
-    {
-        foreach (var (pair, (normal, point)) in pairs)
-        {
-            if (others.ContainsKey(pair) != inBoth)
+                pairs[i].Phase = ContactPhase.Ended;
                 continue;
-            Tell(pair.A, pair, phase, new(pair.B, -normal, point));
-            Tell(pair.B, pair, phase, new(pair.A, normal, point));
+            }
+            _places.Remove(pairs[i].Key);
+            pairs[i] = pairs[--count];
+            if (i < count)
+                _places[pairs[i].Key] = i;
         }
+        _pairs.RemoveRange(count, pairs.Length - count);
     }
-
-    private static void Tell(Shape receiver, in Pair pair, ContactPhase phase, in Contact contact)
-    {
-        var components = receiver.Node.components;
-        for (int i = 0; i < components.Count && IsCurrent(pair); i++)
-            components[i].Touch(phase, pair.IsOverlap, contact);
-    }
-
-    private static bool IsCurrent(in Pair pair) =>
-        pair.A.IsRunning && pair.B.IsRunning && pair.A.Life == pair.LifeA && pair.B.Life == pair.LifeB;
 }

@@ -1,6 +1,7 @@
 using nkast.Aether.Physics2D;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
+using Solver = nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Grumbleton.Engine;
 
@@ -12,22 +13,23 @@ public static class Physics
     /// <summary>Units a second above which a guy could cross a wall between two steps.</summary>
     private const float TunnellingSpeed = 6f;
 
-    private static readonly List<Body> _bodies = [];
-    private static readonly List<Shape> _shapes = [];
+    private static readonly OverlapQuery _query = new();
     private static int[]? _meeting;
 
     /// <summary>While set, the world stands still unless <see cref="Step"/> is called by hand.</summary>
     public static bool SteppedByScript { get; set; }
 
-    internal static World World => field ??= new World(default(Vector2).ToSolver());
+    internal static World World => field ??= MakeWorld();
+    internal static Roll<Body> Bodies { get; } = new();
+    internal static Roll<Shape> Shapes { get; } = new();
 
     public static void Step(float seconds)
     {
-        if (_bodies.Count == 0)
+        if (Bodies.Count == 0)
             return;
         Sync();
         bool anyFast = false;
-        foreach (var body in _bodies)
+        foreach (var body in Bodies)
         {
             body.BeforeStep(seconds);
             anyFast |= body.Velocity.LengthSquared() > TunnellingSpeed * TunnellingSpeed;
@@ -36,7 +38,7 @@ public static class Physics
         // Sweeping allocates, so it is on only while something needs it.
         Settings.ContinuousPhysics = anyFast;
         World.Step(seconds);
-        foreach (var body in _bodies)
+        foreach (var body in Bodies)
             body.AfterStep();
         Contacts.Deliver(World);
     }
@@ -51,7 +53,7 @@ public static class Physics
                 (fixture, point, normal, fraction) =>
                 {
                     var shape = (Shape)fixture.Tag;
-                    if (!layers.Contains(shape.Node.Layer))
+                    if (!shape.IsRunning || !layers.Contains(shape.Node.Layer))
                         return -1f;
                     nearest = new(shape, point.FromSolver(), normal.FromSolver());
                     return fraction;
@@ -63,60 +65,50 @@ public static class Physics
     }
 
     /// <summary>Fills the list with the shapes that touch a circle.</summary>
-    public static void Overlap(Vector2 centre, float radius, LayerSet layers, List<Shape> found)
+    public static void Overlap(Vector2 centre, float radius, LayerSet layers, List<Shape> found) =>
+        Overlap(_query.Circle(centre, radius), layers, found);
+
+    /// <summary>Fills the list with the shapes that a circle touches on its way between two points.</summary>
+    public static void OverlapCapsule(Vector2 from, Vector2 to, float radius, LayerSet layers, List<Shape> found) =>
+        Overlap(new Solver.EdgeShape(from.ToSolver(), to.ToSolver()) { Radius = radius }, layers, found);
+
+    /// <summary>Fills the list with the shapes that touch a box, which is turned anticlockwise about its centre.</summary>
+    public static void OverlapBox(Vector2 centre, Vector2 size, float degrees, LayerSet layers, List<Shape> found)
     {
-        Sync();
-        found.Clear();
-        var circle = new nkast.Aether.Physics2D.Collision.Shapes.CircleShape(radius, 1f)
-        {
-            Position = centre.ToSolver(),
-        };
-        var box = new AABB(centre.ToSolver(), radius * 2f, radius * 2f);
-        World.QueryAABB(
-            fixture =>
-            {
-                var shape = (Shape)fixture.Tag;
-                var (place, origin) = (fixture.Body.GetTransform(), nkast.Aether.Physics2D.Common.Transform.Identity);
-                for (
-                    int piece = 0;
-                    piece < fixture.Shape.ChildCount && layers.Contains(shape.Node.Layer) && !found.Contains(shape);
-                    piece++
-                )
-                    if (Collision.TestOverlap(fixture.Shape, piece, circle, 0, ref place, ref origin))
-                        found.Add(shape);
-                return true;
-            },
-            ref box
-        );
+        var half = Vector2.Max(size / 2f, new(0.01f));
+        var corners = PolygonTools.CreateRectangle(half.X, half.Y, centre.ToSolver(), degrees * Maths.DegToRad);
+        Overlap(new Solver.PolygonShape(corners, 1f), layers, found);
+    }
+
+    internal static void ShowBetweenSteps()
+    {
+        float fraction = Clock.StepFraction;
+        foreach (var body in Bodies)
+            body.ShowBetweenSteps(fraction);
     }
 
     internal static float AngleOf(Node node) => MathF.Atan2(node.WorldMatrix.M12, node.WorldMatrix.M11);
 
     internal static int LayersMeeting(int layer) => (_meeting ??= ReadMatrix(LayerTable.Current))[layer];
 
-    internal static void Add(Shape shape) => _shapes.Add(shape);
-
-    internal static void Remove(Shape shape) => _shapes.Remove(shape);
-
-    internal static void Add(Body body)
+    private static World MakeWorld()
     {
-        _bodies.Add(body);
-        if (body.Solver.World is null)
-            World.Add(body.Solver);
-        body.Solver.Enabled = true;
+        var world = new World(default(Vector2).ToSolver());
+        world.ContactManager.PreSolve = Contacts.LetThrough;
+        return world;
     }
 
-    internal static void Remove(Body body)
+    private static void Overlap(Solver.Shape probe, LayerSet layers, List<Shape> found)
     {
-        _bodies.Remove(body);
-        body.Solver.Enabled = false;
+        Sync();
+        _query.Run(probe, layers, found);
     }
 
     private static void Sync()
     {
-        foreach (var body in _bodies)
+        foreach (var body in Bodies)
             body.FollowNode();
-        foreach (var shape in _shapes)
+        foreach (var shape in Shapes)
             shape.Sync();
     }
 

@@ -5,8 +5,10 @@ using SolverShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 namespace Grumbleton.Engine;
 
 /// <summary>An outline that collides, or as a trigger only reports overlaps. Without a body it stays where its node is.</summary>
-public abstract class Shape : Component
+public abstract class Shape : Component, IEnrolled
 {
+    private const float Tolerance = 1e-3f;
+
     [Authored]
     private bool _trigger;
 
@@ -15,25 +17,28 @@ public abstract class Shape : Component
 
     private readonly List<Fixture> _fixtures = [];
     private SolverBody? _holder;
+    private Matrix3x2 _builtAt;
     private int _poseVersion;
-    private Vector2 _builtScale;
     private bool _isStale;
+    private bool _mayHaveNewBody;
 
     public bool IsTrigger
     {
         get => _trigger;
-        set
-        {
-            _trigger = value;
-            foreach (var fixture in _fixtures)
-                fixture.IsSensor = value;
-        }
+        set => _trigger = value;
     }
 
     public Body? Body { get; private set; }
 
+    int IEnrolled.Slot { get; set; }
+
     /// <summary>Counts the times it was enabled, so that a contact from an earlier life is not delivered.</summary>
     internal int Life { get; private set; }
+
+    internal bool CanBePushed => Body is { kinematic: false };
+
+    /// <summary>Whether turning its node changes what it covers.</summary>
+    private protected virtual bool Turns => true;
 
     /// <summary>Call after changing the outline's fields.</summary>
     public void Rebuild() => _isStale = true;
@@ -41,64 +46,110 @@ public abstract class Shape : Component
     /// <summary>Brings the library's copy up to date with the node.</summary>
     internal void Sync()
     {
-        if (_isStale || (_holder is null) || Node.WorldScale.XY != _builtScale)
-            Build();
-        else if (Body is null && _poseVersion != Node.PoseVersion)
-            Build();
+        if (_mayHaveNewBody || Body is { IsRunning: false })
+            FindHolder();
+        else if (!_isStale && _poseVersion == Node.PoseVersion)
+            return;
+
+        var world = Node.WorldMatrix;
+        _poseVersion = Node.PoseVersion;
+        if (Body is null)
+            _holder!.SetTransform(world.Translation.XY.ToSolver(), Turns ? Physics.AngleOf(Node) : 0f);
+        var origin = (Body?.Node ?? Node).Position.XY;
+        var flat = new Matrix3x2(
+            world.M11,
+            world.M12,
+            world.M21,
+            world.M22,
+            world.M41 - origin.X,
+            world.M42 - origin.Y
+        );
+        var place = Flatten(_holder!.Rotation == 0f ? flat : flat * Matrix3x2.CreateRotation(-_holder.Rotation));
+        if (_isStale || Differs(place - _builtAt))
+            Build(place);
     }
 
-    internal override void OnLayerChanged()
-    {
-        foreach (var fixture in _fixtures)
-            (fixture.CollisionCategories, fixture.CollidesWith) = (
-                (Category)(1 << Node.Layer),
-                (Category)Physics.LayersMeeting(Node.Layer)
-            );
-    }
+    internal override void OnLayerChanged() => ApplyLayer(IsRunning);
+
+    /// <summary>Whether a point lies in a part of it that the library takes to be hollow.</summary>
+    internal virtual bool Encloses(Vector2 point) => false;
+
+    /// <summary>Drops from a placement what this kind of shape ignores.</summary>
+    private protected virtual Matrix3x2 Flatten(Matrix3x2 toHolder) => toHolder;
 
     /// <param name="toHolder">From the node's space into that of the body which carries the shape.</param>
-    private protected abstract IEnumerable<SolverShape> Pieces(Matrix4x4 toHolder);
+    private protected abstract IEnumerable<SolverShape> Pieces(Matrix3x2 toHolder);
 
     protected override void OnEnabled()
     {
         Life++;
-        Physics.Add(this);
+        _mayHaveNewBody = true;
+        Physics.Shapes.Add(this);
     }
 
+    // The fixtures stay, so that a pooled object comes back without allocating.
     protected override void OnDisabled()
     {
-        Release();
-        Physics.Remove(this);
+        ApplyLayer(meets: false);
+        if (Body is null && _holder is not null)
+            _holder.Enabled = false;
+        Physics.Shapes.Remove(this);
     }
 
-    private void Build()
+    protected override void OnDestroyed() => Release();
+
+    private static bool Differs(in Matrix3x2 change) =>
+        change[0].LengthSquared() + change[1].LengthSquared() + change[2].LengthSquared() > Tolerance * Tolerance;
+
+    private void FindHolder()
     {
-        Release();
-        Body = Node.GetInParent<Body>() is { IsRunning: true } body ? body : null;
-        Body?.FollowNode();
-        _holder = Body?.Solver ?? Physics.World.CreateBody();
-        var toHolder =
-            Node.WorldMatrix
-            * Matrix4x4.CreateTranslation(-_holder.Position.FromSolver().XYZ)
-            * Matrix4x4.CreateRotationZ(-_holder.Rotation);
-        foreach (var piece in Pieces(toHolder))
+        _mayHaveNewBody = false;
+        var body = Node.GetInParent<Body>() is { IsRunning: true } found ? found : null;
+        if (_holder is null || !ReferenceEquals(body, Body))
         {
-            var fixture = _holder.CreateFixture(piece);
-            (fixture.Tag, fixture.IsSensor, fixture.Friction) = (this, _trigger, _friction);
+            Release();
+            (Body, _holder, _isStale) = (body, body?.Solver ?? Physics.World.CreateBody(), true);
+        }
+        _holder.Enabled = true;
+        ApplyLayer(meets: true);
+    }
+
+    private void Build(Matrix3x2 place)
+    {
+        RemoveFixtures();
+        foreach (var piece in Pieces(place))
+        {
+            var fixture = _holder!.CreateFixture(piece);
+            (fixture.Tag, fixture.Friction) = (this, _friction);
             _fixtures.Add(fixture);
         }
-        OnLayerChanged();
+        ApplyLayer(meets: true);
         Body?.ApplyMass();
-        (_poseVersion, _builtScale, _isStale) = (Node.PoseVersion, Node.WorldScale.XY, false);
+        (_builtAt, _isStale) = (place, false);
+    }
+
+    private void ApplyLayer(bool meets)
+    {
+        foreach (var fixture in _fixtures)
+        {
+            fixture.CollisionCategories = (Category)(1 << Node.Layer);
+            fixture.CollidesWith = meets ? (Category)Physics.LayersMeeting(Node.Layer) : Category.None;
+        }
+    }
+
+    private void RemoveFixtures()
+    {
+        if (_holder?.World is not null)
+            foreach (var fixture in _fixtures)
+                _holder.Remove(fixture);
+        _fixtures.Clear();
     }
 
     private void Release()
     {
-        foreach (var fixture in _fixtures)
-            _holder!.Remove(fixture);
-        _fixtures.Clear();
-        if (Body is null && _holder is not null)
-            Physics.World.Remove(_holder);
+        RemoveFixtures();
+        if (Body is null)
+            _holder?.World?.Remove(_holder);
         Body?.ApplyMass();
         _holder = null;
     }

@@ -10,14 +10,19 @@ public sealed class CircleShape : Shape
     public float radius = 0.5f;
     public Vector2 offset;
 
-    private protected override IEnumerable<Solver.Shape> Pieces(Matrix4x4 toHolder)
+    private protected override bool Turns => offset != Vector2.Zero;
+
+    private protected override Matrix3x2 Flatten(Matrix3x2 toHolder)
     {
         var scale = Vector2.Abs(Node.WorldScale.XY);
-        yield return new Solver.CircleShape(radius * MathF.Max(scale.X, scale.Y), 1f)
+        return Matrix3x2.CreateScale(MathF.Max(scale.X, scale.Y)) with
         {
-            Position = Vector2.Transform(offset, toHolder).ToSolver(),
+            Translation = Vector2.Transform(offset, toHolder),
         };
     }
+
+    private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder) =>
+        [new Solver.CircleShape(radius * toHolder.M11, 1f) { Position = toHolder.Translation.ToSolver() }];
 }
 
 public sealed class BoxShape : Shape
@@ -25,7 +30,7 @@ public sealed class BoxShape : Shape
     public Vector2 size = Vector2.One;
     public Vector2 offset;
 
-    private protected override IEnumerable<Solver.Shape> Pieces(Matrix4x4 toHolder)
+    private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder)
     {
         Vector2[] corners = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
         var outline = new Vertices(
@@ -37,13 +42,30 @@ public sealed class BoxShape : Shape
     }
 }
 
-/// <summary>A wall through points, open or closed, convex or not. It has no inside.</summary>
+/// <summary>A wall through points, open or closed, convex or not. Only queries find its inside.</summary>
 public sealed class OutlineShape : Shape
 {
     public Vector2[] points = [];
     public bool closed = true;
 
-    private protected override IEnumerable<Solver.Shape> Pieces(Matrix4x4 toHolder)
+    internal override bool Encloses(Vector2 point)
+    {
+        if (!closed || points.Length < 3)
+            return false;
+        var world = Node.WorldMatrix;
+        var last = Vector2.Transform(points[^1], world);
+        bool inside = false;
+        foreach (var local in points)
+        {
+            var corner = Vector2.Transform(local, world);
+            if (corner.Y > point.Y != last.Y > point.Y)
+                inside ^= point.X < corner.X + (point.Y - corner.Y) / (last.Y - corner.Y) * (last.X - corner.X);
+            last = corner;
+        }
+        return inside;
+    }
+
+    private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder)
     {
         if (points.Length >= (closed ? 3 : 2))
             yield return new Solver.ChainShape(

@@ -27,6 +27,7 @@ public abstract class Component : SceneObject
 
     /// <summary>The hook lists that hold this component now.</summary>
     internal int ListedHooks { get; set; }
+    internal bool HearsContacts { get; private set; }
 
     /// <summary>Runs the routine up to its first wait. It ends for good when the node is deactivated.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routines.Start(this, steps);
@@ -109,6 +110,7 @@ public abstract class Component : SceneObject
         if (!IsAwake && !_retired && Node.IsActive)
         {
             IsAwake = true;
+            HearsContacts = HookRunner.HearsContacts(GetType());
             Call(Hook.Wake);
         }
 

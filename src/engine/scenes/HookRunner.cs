@@ -18,7 +18,14 @@ internal enum Hook
 /// <summary>Keeps, for each repeating hook, the running components that override it.</summary>
 internal static class HookRunner
 {
-    private static readonly string[] _methodNames = ["OnPhysicsStep", "OnFrame", "AfterFrame"];
+    private static readonly string[] _methodNames =
+    [
+        "OnPhysicsStep",
+        "OnFrame",
+        "AfterFrame",
+        "OnContact",
+        "OnOverlap",
+    ];
     private static readonly List<Component>[] _lists =
     [
         [],
@@ -32,6 +39,8 @@ internal static class HookRunner
 
     public static bool Overrides(Type type, string hookName) =>
         type.GetMethod(hookName, BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component);
+
+    public static bool HearsContacts(Type type) => HooksOf(type) >> _lists.Length != 0;
 
     public static void Enlist(Component component)
     {
