@@ -8,7 +8,12 @@ public sealed class Light : Component
     /// <summary>Towards the light, in the world. The default suits the course, whose height is -z.</summary>
     public Vector3 from = OverTheCourse;
 
+    /// <summary>Makes the blob shadows darker.</summary>
+    public bool hardShadows;
+
     public static Vector3 Direction => (_running.Count > 0 ? _running[^1].from : OverTheCourse).Normalized;
+
+    public static float ShadowAlpha => _running is [.., { hardShadows: true }] ? 0.26f : 0.2f;
 
     private static Vector3 OverTheCourse => new(-0.4f, -0.57f, -0.72f);
 

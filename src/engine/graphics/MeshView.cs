@@ -31,7 +31,7 @@ public sealed class MeshView : WorldGraphic
             list.Add(
                 _blob,
                 Matrix4x4.CreateScale(shadow) * Node.WorldMatrix,
-                Color.FromRgb(0x1B2A55).WithAlpha(0.2f),
+                Color.FromRgb(0x1B2A55).WithAlpha(Light.ShadowAlpha),
                 unlit: true
             );
     }

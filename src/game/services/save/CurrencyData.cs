@@ -2,11 +2,8 @@ namespace Grumbleton.Services;
 
 /// <summary>One of the meta layer's currencies.</summary>
 [AssetFile(".currency.yaml")]
-public sealed class CurrencyData : Asset
+public sealed class CurrencyData : UniqueDataAsset
 {
-    /// <summary>A key in the save, so it is never renamed.</summary>
-    public string Uid = "";
-
     [TextKey]
     public string Title = "";
     public string FontSpriteName = "";

@@ -1,0 +1,11 @@
+namespace Grumbleton.Meta;
+
+// PENDING
+public sealed class CityManager : Component
+{
+    public static CityManager instance = null!;
+
+    public void Show() { }
+
+    public void Hide() { }
+}

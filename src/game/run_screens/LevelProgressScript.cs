@@ -1,0 +1,7 @@
+namespace Grumbleton.RunScreens;
+
+// PENDING
+public sealed class LevelProgressScript : ViewScript
+{
+    public static LevelProgressScript instance = null!;
+}
