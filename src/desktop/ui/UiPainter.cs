@@ -16,26 +16,40 @@ internal sealed class UiPainter(GraphicPainter graphics, WorldPainter world)
         UiClip? clip = null;
         foreach (var item in UiDrawList.Build())
         {
-            if (item.Clip != clip)
+            if (item.Graphic is CameraView view)
             {
+                DrawInset(view, item, toWindow);
                 clip = item.Clip;
-                var box = Box(item.Clip.Min, item.Clip.Max, toWindow);
-                Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+                continue;
             }
-            var place = item.Place * toWindow;
-            if (item.Graphic is not CameraView view)
-                graphics.Draw(item.Graphic, new(place), RasterScale(item) * zoom, item.Alpha, item.Grey);
-            else if (view.camera != null && view.camera.IsRunning)
-            {
-                GraphicPainter.End();
-                world.DrawInset(view.camera, Box(view.Rect.Min, view.Rect.Max, place));
-                GraphicPainter.Begin();
-                clip = null;
-            }
+            if (item.Clip != clip)
+                Clip(item.Clip, toWindow);
+            clip = item.Clip;
+            graphics.Draw(item.Graphic, new(item.Place * toWindow), RasterScale(item) * zoom, item.Alpha, item.Grey);
         }
 
         Raylib.EndScissorMode();
         GraphicPainter.End();
+    }
+
+    private void DrawInset(CameraView view, in UiDrawItem item, in Matrix3x2 toWindow)
+    {
+        var box = Box(view.Rect.Min, view.Rect.Max, item.Place * toWindow);
+        Raylib.EndScissorMode();
+        GraphicPainter.End();
+        var picture =
+            view.camera is { IsRunning: true } camera && box is { Width: >= 1f, Height: >= 1f }
+                ? world.DrawInset(camera, box.Size)
+                : null;
+        Clip(item.Clip, toWindow);
+        picture?.Show(box, item.Alpha * view.Alpha);
+        GraphicPainter.Begin();
+    }
+
+    private static void Clip(UiClip clip, in Matrix3x2 toWindow)
+    {
+        var box = Box(clip.Min, clip.Max, toWindow);
+        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
     }
 
     private static Rect Box(Vector2 min, Vector2 max, in Matrix3x2 toWindow) =>

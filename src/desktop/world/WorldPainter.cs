@@ -29,10 +29,12 @@ internal sealed unsafe class WorldPainter : IDisposable
         #version 330
         in vec4 color;
         out vec4 finalColor;
-        void main() { finalColor = color; }
+        void main() { finalColor = vec4(color.rgb * color.a, color.a); }
         """;
 
     private readonly GraphicPainter _graphics;
+    private readonly Offscreen _view = new();
+    private readonly Offscreen _inset = new();
     private readonly DrawList _list = new();
     private readonly MeshCache _meshes = new();
     private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
@@ -52,42 +54,32 @@ internal sealed unsafe class WorldPainter : IDisposable
     /// <param name="area">In window pixels from the top left.</param>
     public void Draw(Rect area)
     {
+        _view.Begin(area.Size);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
         for (int i = 0; i < Camera.Running.Count; i++)
-            DrawIn(area, Camera.Running[i]);
+            DrawView(Camera.Running[i]);
+        Raylib.EndTextureMode();
+        _view.Show(area, 1f);
         _meshes.EndFrame();
     }
 
-    /// <summary>A camera's picture in the middle of the UI.</summary>
-    public void DrawInset(Camera camera, Rect area)
+    /// <summary>Draws a camera's picture off the screen, for the UI to show.</summary>
+    public Offscreen DrawInset(Camera camera, Vector2 size)
     {
-        if (area.Width < 1f || area.Height < 1f)
-            return;
-        camera.Aspect = area.Width / area.Height;
-        DrawIn(area, camera);
+        camera.Aspect = size.X / size.Y;
+        _inset.Begin(size);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        DrawView(camera);
+        Raylib.EndTextureMode();
+        return _inset;
     }
 
     public void Dispose()
     {
+        _view.Dispose();
+        _inset.Dispose();
         _meshes.Dispose();
         Raylib.UnloadMaterial(_material);
-    }
-
-    private void DrawIn(Rect area, Camera camera)
-    {
-        var (projection, view) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
-        int windowHeight = Raylib.GetScreenHeight();
-        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        Rlgl.Viewport((int)area.X, windowHeight - (int)area.Max.Y, (int)area.Width, (int)area.Height);
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.EnableDepthTest();
-
-        DrawView(camera);
-
-        Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, Raylib.GetScreenWidth(), windowHeight);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(view);
-        Raylib.EndScissorMode();
     }
 
     private void DrawView(Camera camera)
@@ -100,6 +92,8 @@ internal sealed unsafe class WorldPainter : IDisposable
 
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClip));
         _list.Collect(camera);
+        Rlgl.EnableDepthTest();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         DrawBatches(translucent: false);
         Rlgl.DisableDepthMask();
         DrawBatches(translucent: true);

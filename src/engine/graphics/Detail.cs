@@ -5,4 +5,6 @@ public static class Detail
 {
     /// <summary>0 is the finest and 2 the cheapest.</summary>
     public static int Level { get; set; }
+
+    public static bool SmoothEdges => Level < 2;
 }
