@@ -63,6 +63,7 @@ internal static class DesktopGame
             for (; framesOwed >= 0.5f; framesOwed--)
                 GameLoop.Frame(MathF.Max(seconds, GameLoop.FrameSeconds));
             window.Draw();
+            MemoryWatch.Poll();
 
             // Where the display does not pace us, sleep until the next frame is nearly due.
             double spare = (0.75f - framesOwed) * GameLoop.FrameSeconds - Stopwatch.GetElapsedTime(last).TotalSeconds;

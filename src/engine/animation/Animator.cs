@@ -92,6 +92,19 @@ public sealed class Animator : Component
         _floats.Clear();
     }
 
+    /// <summary>Logs what playing each state would: tracks, events and following states that lead nowhere.</summary>
+    internal void Check()
+    {
+        foreach (var state in states)
+        {
+            if (state.clip != null)
+                _ = new BoundClip(state.clip, Node, []);
+            foreach (string? next in state.exits.Select(exit => exit.to).Append(state.next))
+                if (next != null && !HasState(next))
+                    Log.Error($"The animator of {Node} has no state '{next}'.");
+        }
+    }
+
     internal void Step()
     {
         if (_state == null)

@@ -38,6 +38,15 @@ public sealed class Sound : Asset
 
     internal static int SamplesIn(float seconds) => (int)Math.Round((double)seconds * SampleRate);
 
+    protected override void OnLoaded()
+    {
+        if (tones.Length + tracks.Length == 0 || tempo <= 0f || peak is <= 0f or > 1f)
+            throw new FormatException("a sound needs tones or tracks, a tempo above 0 and a peak of at most 1");
+        Tone.Check(tones);
+        if (tracks.Any(track => track.step <= 0f || track.Pattern.Steps == 0))
+            throw new FormatException("tracks: each needs notes and a step above 0");
+    }
+
     private float LastEnd() =>
         tones.Select(tone => tone.End(0f)).Concat(tracks.Select(track => track.End(BeatSeconds))).Max();
 

@@ -18,6 +18,9 @@ internal sealed class SceneFile
         _startLast = ComponentsNamed(file["startLast"]);
     }
 
+    /// <summary>The parent of the scene's roots until it wakes.</summary>
+    public Node Holder => _holder;
+
     public static SceneFile Read(string path) =>
         new(
             new Expansion(Template.Ending).Expand(

@@ -77,6 +77,19 @@ internal static class Contacts
         old = pair;
     }
 
+    public static void Of(Shape shape, LayerSet layers, List<Contact> found)
+    {
+        found.Clear();
+        foreach (var pair in _pairs)
+        {
+            if ((pair.A != shape && pair.B != shape) || !pair.IsCurrent)
+                continue;
+            Contact contact = pair.A == shape ? new(pair.B, -pair.Normal, pair.Point) : new(pair.A, pair.Normal, pair.Point);
+            if (layers.Contains(contact.Other.Node.Layer))
+                found.Add(contact);
+        }
+    }
+
     private static void Send(ContactPhase phase)
     {
         foreach (ref readonly var pair in CollectionsMarshal.AsSpan(_pairs))

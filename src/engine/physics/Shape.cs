@@ -43,6 +43,9 @@ public abstract class Shape : Component, IEnrolled
     /// <summary>Call after changing the outline's fields.</summary>
     public void Rebuild() => _isStale = true;
 
+    /// <summary>Fills the list with what touched this shape in the last step.</summary>
+    public void GetContacts(LayerSet layers, List<Contact> found) => Contacts.Of(this, layers, found);
+
     /// <summary>Brings the library's copy up to date with the node.</summary>
     internal void Sync()
     {

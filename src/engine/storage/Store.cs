@@ -80,8 +80,9 @@ public static class Store
         if (_mistyped.Add(key))
         {
             // The key is likely to be written soon, and a person may still want what it held.
-            Values[$"{key}.unreadable"] = stored?.DeepClone();
-            Log.Warning($"store.json: \"{key}\" has the wrong type; it is kept as \"{key}.unreadable\"");
+            string aside = SafeFile.UnreadableName(key, name => Has(name) && !JsonNode.DeepEquals(Values[name], stored));
+            Values[aside] = stored?.DeepClone();
+            Log.Warning($"store.json: \"{key}\" has the wrong type; it is kept as \"{aside}\"");
         }
         return fallback;
     }

@@ -6,6 +6,8 @@ public sealed class Instrument : Asset
 {
     public Tone[] tones = [];
 
+    protected override void OnLoaded() => Tone.Check(tones);
+
     internal float End(float noteSeconds) => tones.Max(tone => tone.End(noteSeconds));
 
     internal float[] Render(float hz, float noteSeconds)

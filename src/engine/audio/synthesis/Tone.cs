@@ -58,7 +58,13 @@ public sealed class Tone
 
     internal float End(float noteSeconds) => at + HeldFor(noteSeconds) + release;
 
-    /// <summary>Whether the numbers describe something that can be rendered.</summary>
-    internal bool IsValid =>
+    /// <exception cref="FormatException">The numbers describe something that cannot be rendered.</exception>
+    internal static void Check(Tone[] tones)
+    {
+        if (!tones.All(tone => tone.IsValid))
+            throw new FormatException("tones: attack, release, glide and resonance must be above 0, and no time or pitch below it");
+    }
+
+    private bool IsValid =>
         attack > 0f && release > 0f && glide > 0f && resonance > 0f && at >= 0f && hold >= 0f && hz >= 0f;
 }

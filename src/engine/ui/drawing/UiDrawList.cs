@@ -33,7 +33,7 @@ public static class UiDrawList
                     Items.Add(
                         new UiDrawItem(
                             graphic,
-                            entry.Place * entry.Give,
+                            GraphicWarp.Of(graphic) * entry.Place * entry.Give,
                             entry.Clip,
                             entry.UnitScale,
                             entry.Alpha,

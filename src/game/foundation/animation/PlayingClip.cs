@@ -28,4 +28,13 @@ public static class AnimatorExtensions
 {
     public static PlayingClip PlayClipSimple(this Animator animator, AnimationClip clip) =>
         new(animator.PlayClip(clip));
+
+    /// <summary>A routine that plays the clip once, even a looping one. Call it by its class: the animator's own method hides it.</summary>
+    public static IEnumerator<Wait> PlayClip(Animator animator, AnimationClip clip)
+    {
+        var playback = animator.PlayClip(clip);
+        while (playback.IsPlaying && playback.Time < clip.Length)
+            yield return Wait.Frame;
+        playback.Stop();
+    }
 }

@@ -37,14 +37,10 @@ internal static class LegacyImport
 
     private static void MarkTransferred(PlayerData legacy)
     {
-        const string temporaryName = FileName + ".tmp";
-        var temporary = Path.Combine(Host.Current.DataFolder, temporaryName);
         legacy.transferred = true;
         try
         {
-            File.Delete(temporary);
-            SerializationUtility.SaveToPersistentDataPath(temporaryName, legacy);
-            File.Move(temporary, Path.Combine(Host.Current.DataFolder, FileName), overwrite: true);
+            SerializationUtility.SaveToPersistentDataPath(FileName, legacy);
         }
         catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
         {

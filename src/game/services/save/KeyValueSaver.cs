@@ -22,8 +22,9 @@ public sealed class KeyValueSaver : Saver
 
     protected override bool OnTryLoad(out string text)
     {
+        // The store itself reports and keeps a value that is not a text.
         text = Store.GetString(saveKey, "");
-        return Store.Has(saveKey);
+        return text.Length > 0;
     }
 
     protected override void OnClear() => Store.Delete(saveKey);

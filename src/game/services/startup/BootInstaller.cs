@@ -9,7 +9,15 @@ public sealed class BootInstaller : FrameInstaller
     {
         InstallFrame();
         FromNewComponent<RoutineRunner>();
+        MemoryWatch.RunningLow -= FreeMemory;
+        MemoryWatch.RunningLow += FreeMemory;
     }
 
     protected override void PostSetup() => Lifecycle.OnNextFrame += bootManager.Setup;
+
+    private static void FreeMemory()
+    {
+        Log.Error("[MEMORY] !!! Low memory, trying to clear some !!!");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 }

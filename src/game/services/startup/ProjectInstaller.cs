@@ -34,6 +34,9 @@ public sealed class ProjectInstaller : Installer
     protected override void PostSetup()
     {
         feedbackManager.Initialize();
+        // The settings come with the level scene, but the hub already clicks.
+        if (Store.GetInt("sound_On", 1) != 1)
+            Mixer.FadeTo(Content.Load<MixerSnapshot>("Audio/Snapshots/SoundOff"), 0f);
         saveManager.TryLoad(_playerModel, loaded => _playerModel.Initialize(!loaded));
     }
 }
