@@ -46,6 +46,10 @@ public sealed class ContentTests
     [InlineData("Signpost: { miles: 3 }", "Bad.yaml:2: Signpost: \"target\" must be set")]
     [InlineData("Lamppost:", "Bad.yaml:2: Lamppost: ")]
     [InlineData("use: Bad", "Bad.yaml:2: use: ")]
+    [InlineData("LocalizedText: { key: no-such }", "Bad.yaml: the text \"no-such\" has no row")]
+    [InlineData("Speaker: { sound: { tones: [{ hz: 440, attack: 0 }] } }", "Bad.yaml:2: sound: tones: ")]
+    [InlineData("Animator: { states: [{ name: Idle, next: Run }] }", "has no state 'Run'")]
+    [InlineData("Animator: { states: [{ clip: { events: [{ call: Bang }] } }] }", "answers to 'Bang'")]
     [InlineData("at: [1, 2}", "Bad.yaml:2: ")]
     public void The_check_names_file_line_and_field_of_a_fault(string line, string expected)
     {
