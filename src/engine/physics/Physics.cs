@@ -14,6 +14,7 @@ public static class Physics
     private const float TunnellingSpeed = 6f;
 
     private static readonly OverlapQuery _query = new();
+    private static readonly List<Shape> _picked = [];
     private static int[]? _meeting;
 
     /// <summary>While set, the world stands still unless <see cref="Step"/> is called by hand.</summary>
@@ -62,6 +63,17 @@ public static class Physics
                 to.ToSolver()
             );
         return nearest;
+    }
+
+    /// <summary>The shape at the point where a ray meets the plane. Of several, the one whose node is nearest.</summary>
+    public static Shape? Pick(Ray ray, LayerSet layers)
+    {
+        float distance = -ray.Origin.Z / ray.Direction.Z;
+        if (!float.IsFinite(distance) || distance < 0f)
+            return null;
+        var point = (ray.Origin + ray.Direction * distance).XY;
+        Overlap(point, 0.001f, layers, _picked);
+        return _picked.MinBy(shape => Vector2.DistanceSquared(shape.Node.Position.XY, point));
     }
 
     /// <summary>Fills the list with the shapes that touch a circle.</summary>

@@ -64,6 +64,16 @@ public static class Jolts
         );
 
     /// <inheritdoc cref="ShakePosition"/>
+    public static Tween ShakeScale(this Node node, Vector3 strength, float seconds, int vibrato = 10) =>
+        Through(
+            Shake(strength, seconds, vibrato),
+            node,
+            seconds,
+            () => node.LocalScale,
+            value => node.LocalScale = value
+        );
+
+    /// <inheritdoc cref="ShakePosition"/>
     public static Tween ShakeAngles(this Node node, Vector3 strength, float seconds, int vibrato = 10) =>
         Through(
             Shake(strength, seconds, vibrato),

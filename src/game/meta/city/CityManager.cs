@@ -4,6 +4,7 @@ namespace Grumbleton.Meta;
 public sealed class CityManager : Component
 {
     public static CityManager instance = null!;
+    public static CityManagerRemote remoteTune = new();
 
     public void Show() { }
 

@@ -8,4 +8,5 @@ public static class SceneNames
     public const string Main = "MainScene";
     public const string Castle = "CastleScene";
     public const string City = "CityScene";
+    public const string Raid = "RaidScene";
 }

@@ -1,0 +1,33 @@
+namespace Grumbleton.Meta;
+
+/// <summary>The level scene's bar: the ways to the castle and to survival, and where the survivors fly to.</summary>
+public sealed class FakeNavBar : Component, IInjected, IDooberPositionProvider<CurrencyData>
+{
+    public Button castleButton = null!;
+    public Node castleLockedContainer = null!;
+    public Label castleLevelText = null!;
+    public Button survivalButton = null!;
+    public Node survivalLockedContainer = null!;
+    public Label survivalLevelText = null!;
+    public UiNode unitDooberTarget = null!;
+
+    [Inject]
+    private UIFrame _uiFrame = null!;
+
+    public void OnInjected() => _uiFrame.GetScreen<DooberScreen>()!.RegisterDooberPositionProvider(this);
+
+    public Vector2? GetScreenPosition(CurrencyData value, Camera? camera) => unitDooberTarget.GetScreenPosition(null);
+
+    public void Refresh()
+    {
+        BarLock.Refresh(castleButton, castleLockedContainer, castleLevelText, CityManager.remoteTune.unlocksAfterLevel);
+        BarLock.Refresh(
+            survivalButton,
+            survivalLockedContainer,
+            survivalLevelText,
+            SurvivalScreen.remoteTune.unlocksAtLevel
+        );
+    }
+
+    protected override void OnEnabled() => Refresh();
+}

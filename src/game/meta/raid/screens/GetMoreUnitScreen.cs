@@ -1,0 +1,31 @@
+namespace Grumbleton.Meta;
+
+/// <summary>Offers more units for a video.</summary>
+public sealed class GetMoreUnitScreen : UIScreen, IInjected
+{
+    public Button hireButton = null!;
+    public Button continueButton = null!;
+
+    /// <summary>Authored as a format of the count.</summary>
+    public Label unitCountText = null!;
+
+    [Inject]
+    private RaidConfigData _raidConfigData = null!;
+
+    public event Action? OnHire;
+    public event Action? OnContinue;
+
+    public void OnInjected() => unitCountText.text = string.Format(unitCountText.text, _raidConfigData.UnitForRv);
+
+    protected override void OnWake()
+    {
+        hireButton.Clicked += () => Answer(OnHire);
+        continueButton.Clicked += () => Answer(OnContinue);
+    }
+
+    private void Answer(Action? choice)
+    {
+        UI_Close();
+        choice?.Invoke();
+    }
+}
