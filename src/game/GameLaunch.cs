@@ -4,13 +4,16 @@ namespace Grumbleton;
 public static class GameLaunch
 {
     /// <summary>Call once the engine's loop has been started with a host.</summary>
-    public static void Start()
+    public static void Start() => Start(SceneNames.Preload);
+
+    /// <summary>Skips the way to a scene, for tools and tests.</summary>
+    public static void Start(string firstScene)
     {
         GameLog.Initialize(Publisher.Sdk.IsDevelopment);
         ProjectContext.ReloadInstance();
         Lifecycle.ModifyFrameLoop();
         EngineThreading.Touch();
         Store.WriteFailed += () => Scenes.KeepAcrossLoads(Template.Spawn("Services/SaveNotice"));
-        Scenes.LoadNow(SceneNames.Preload);
+        Scenes.LoadNow(firstScene);
     }
 }

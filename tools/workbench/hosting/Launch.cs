@@ -6,7 +6,7 @@ public sealed record Launch(HostOptions Options, string? Scene = null)
     public HostedGame Start()
     {
         var game = new HostedGame(Options);
-        Log.Guard(Scene is null ? GameLaunch.Start : () => Scenes.LoadNow(Scene));
+        Log.Guard(Scene is null ? GameLaunch.Start : () => GameLaunch.Start(Scene));
         return game;
     }
 }
