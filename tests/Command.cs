@@ -55,6 +55,6 @@ public sealed class Command : IDisposable
         _process.Dispose();
     }
 
-    private static string Built(string project) =>
+    public static string Built(string project) =>
         Path.Combine(TestGame.Repository, "artifacts", "bin", project, "release", $"{project}.dll");
 }

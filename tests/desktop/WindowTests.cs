@@ -50,6 +50,29 @@ public sealed class WindowTests
         Assert.True(Logged("complete in MainScene"));
     }
 
+    [Fact]
+    public void A_display_with_too_old_graphics_gets_a_message_and_no_crash()
+    {
+        using var data = new TempFolder();
+        using var screen = new VirtualScreen();
+        string[] launch = ["dotnet", Command.Built("Grumbleton"), "--data-dir", data.Path];
+        using var game = new Command("env", ["MESA_GL_VERSION_OVERRIDE=2.1", .. launch], screen.Display);
+        var (status, _, errors) = game.Finish();
+        Assert.Equal(1, status);
+        Assert.Contains("needs OpenGL 3.3", errors);
+    }
+
+    [Fact]
+    public void A_second_copy_says_so_and_leaves_the_first_one_s_folder_alone()
+    {
+        using var first = TestGame.Empty();
+        using var second = Command.Game(["--data-dir", first.DataFolder]);
+        var (status, _, errors) = second.Finish();
+        Assert.Equal(1, status);
+        Assert.Contains("already running", errors);
+        Assert.Equal(["running.lock"], Directory.GetFiles(first.DataFolder).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("540x960", 1, "needs a display")]
     [InlineData("wide", 2, "WxH")]

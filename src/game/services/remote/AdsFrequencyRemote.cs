@@ -1,6 +1,7 @@
 namespace Grumbleton.Services;
 
 /// <summary>Remote pacing of adverts. Delays are in seconds.</summary>
+[Authored]
 public sealed class AdsFrequencyRemote
 {
     public int delayBeforeFirstInterstitialAd = 30;

@@ -1,6 +1,7 @@
 namespace Grumbleton.Services;
 
 /// <summary>Remote tuning of the difficulty steps, cross-promotion and vibration.</summary>
+[Authored]
 public sealed class GameGlobalsRemote
 {
     public float successRatioIncreaseOnWin = 0.13f;

@@ -3,12 +3,14 @@ namespace Grumbleton.Services;
 // The remote service addresses a record and its fields by name, so none of them can be renamed.
 
 /// <summary>Makes the castle and its raids the meta layer, in place of the city.</summary>
+[Authored]
 public sealed class CastleSettings
 {
     public bool enabled;
 }
 
 /// <summary>The offer to buy extra guys before a run.</summary>
+[Authored]
 public sealed class UnitsWithGemsSettings
 {
     public bool enabled;
@@ -20,6 +22,7 @@ public sealed class UnitsWithGemsSettings
 }
 
 /// <summary>The extra guys that a video before the run pays.</summary>
+[Authored]
 public sealed class AdditionalUnitsRVSettings
 {
     public bool enabled;
@@ -44,6 +47,7 @@ public enum LevelDatabaseName
 }
 
 /// <summary>Chooses another list of levels.</summary>
+[Authored]
 public sealed class LevelDatabaseSettings
 {
     public bool enabled;
@@ -51,6 +55,7 @@ public sealed class LevelDatabaseSettings
 }
 
 /// <summary>Takes the guys' stats from curves over the level number, not from the player's upgrades.</summary>
+[Authored]
 public sealed class LevelProgressionSettings
 {
     public bool levelProgressionEnabled;
