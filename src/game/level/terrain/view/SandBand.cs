@@ -1,0 +1,93 @@
+using Clipper2Lib;
+
+namespace Grumbleton.Level;
+
+/// <summary>The turf, banks and plants of a few rows of sand.</summary>
+internal sealed class SandBand(DiggableSand sand, int firstRow)
+{
+    public const int Rows = 3;
+
+    private const float TuftChance = 0.4f;
+    private const float FlowerChance = 0.16f;
+    private const float PlantRadius = 0.2f;
+
+    private static readonly Color _mown = new(0.955f, 0.97f, 0.93f);
+    private static readonly Color _blades = new(0.8f, 0.88f, 0.75f);
+
+    private readonly Mesh _solid = new();
+    private readonly Mesh _shade = new();
+    private readonly List<Matrix4x4> _tufts = [];
+    private readonly List<Matrix4x4> _flowers = [];
+    private readonly Clipper64 _clipper = new() { PreserveCollinear = false };
+    private readonly Paths64 _outlines = [];
+    private (Color Top, Color Edge) _colors;
+
+    public bool IsStale { get; set; } = true;
+
+    public Bounds Bounds =>
+        Bounds.Between(
+            sand.Origin.XYZ + new Vector3(0f, firstRow - 0.5f, -1f),
+            sand.Origin.XYZ + new Vector3(sand.Columns, firstRow + Rows + 0.5f, 0f)
+        );
+
+    public void AddTo(DrawList list, Material grass, Model tuft, Model? flower)
+    {
+        if (IsStale || _colors != (grass.color, grass.edgeColor))
+            Rebuild(grass.color, grass.edgeColor);
+        list.Add(_solid, Matrix4x4.Identity, Color.White);
+        list.Add(_shade, Matrix4x4.Identity, grass.edgeColor.WithAlpha(0.42f), unlit: true);
+        foreach (var place in _tufts)
+            list.Add(tuft.Mesh, place, grass.color * _blades);
+        for (int i = 0; flower != null && i < _flowers.Count; i++)
+            list.Add(flower.Mesh, _flowers[i], Color.White);
+    }
+
+    private void Rebuild(Color top, Color edge)
+    {
+        (IsStale, _colors) = (false, (top, edge));
+        _solid.Clear();
+        _shade.Clear();
+        _tufts.Clear();
+        _flowers.Clear();
+        _clipper.Clear();
+        for (int row = firstRow - 1; row <= firstRow + Rows; row++)
+        for (int column = 0; column < sand.Columns; column++)
+        {
+            var pieces = sand.PiecesAt(column, row);
+            for (int i = 0; i < pieces.Count; i++)
+                _clipper.AddSubject(pieces[i].path);
+            if (row < firstRow || row == firstRow + Rows)
+                continue;
+            for (int i = 0; i < pieces.Count; i++)
+                AddTurf(pieces[i].mesh.Vertices, (row + column) % 2 == 0 ? top : top * _mown);
+            Sow(_tufts, new(column, row), TuftChance, channel: 0);
+            Sow(_flowers, new(column, row), FlowerChance, channel: 4);
+        }
+
+        // Joined up, the pieces have edges only where the sand really ends.
+        _clipper.Execute(ClipType.Union, FillRule.NonZero, _outlines);
+        var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, firstRow, firstRow + Rows);
+        foreach (var outline in _outlines)
+            banks.Add(Clipper.SimplifyPath(outline, epsilon: 1.0));
+    }
+
+    private void AddTurf(ReadOnlySpan<Vertex> face, Color color)
+    {
+        for (int i = 0; i < face.Length; i += 3)
+            _solid.AddTriangle(face[i].Position, face[i + 1].Position, face[i + 2].Position, color);
+    }
+
+    private void Sow(List<Matrix4x4> plants, Vector2 cell, float chance, int channel)
+    {
+        var spot = sand.Origin + cell + new Vector2(Scatter.At(cell, channel + 1), Scatter.At(cell, channel + 2));
+        if (Scatter.At(cell, channel) > chance)
+            return;
+        foreach (var side in (ReadOnlySpan<Vector2>)[new(1, 0), new(0, 1), new(-1, 0), new(0, -1)])
+            if (!sand.Covers(spot + side * PlantRadius))
+                return;
+        plants.Add(
+            Matrix4x4.CreateRotationZ(Scatter.At(cell, channel + 3) * 2f - 1f)
+                * Matrix4x4.CreateTranslation(spot.WithZ(Poly.Top))
+        );
+    }
+}
