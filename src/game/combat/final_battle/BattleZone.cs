@@ -173,11 +173,11 @@ public sealed class BattleZone : Component
         Conquered = true;
         OnConquered?.Invoke();
         OnBattleZoneConquered?.Invoke(this);
-        if (Publisher.Current.Cohort != "CounterNewEnding")
+        if (Publisher.Sdk.Cohort != "CounterNewEnding")
             CrowdFollow.instance.StartPyramidEnding();
         foreach (var guy in _aliveGoodGuys)
             guy.StartFinalSprint();
-        if (Publisher.Current.Cohort == "Counter187")
+        if (Publisher.Sdk.Cohort == "Counter187")
         {
             lastGem.Position = lastMansPos;
             lastGem.SetActive(true);

@@ -30,14 +30,14 @@ internal sealed class SandBand(DiggableSand sand, int firstRow)
             sand.Origin.XYZ + new Vector3(sand.Columns, firstRow + Rows + 0.5f, 0f)
         );
 
-    public void AddTo(DrawList list, Material grass, Model tuft, Model? flower)
+    public void AddTo(DrawList list, Color top, Color edge, Model tuft, Model? flower)
     {
-        if (IsStale || _colors != (grass.color, grass.edgeColor))
-            Rebuild(grass.color, grass.edgeColor);
+        if (IsStale || _colors != (top, edge))
+            Rebuild(top, edge);
         list.Add(_solid, Matrix4x4.Identity, Color.White);
-        list.Add(_shade, Matrix4x4.Identity, grass.edgeColor.WithAlpha(0.42f), unlit: true);
+        list.Add(_shade, Matrix4x4.Identity, edge.WithAlpha(0.42f), unlit: true);
         foreach (var place in _tufts)
-            list.Add(tuft.Mesh, place, grass.color * _blades);
+            list.Add(tuft.Mesh, place, top * _blades);
         for (int i = 0; flower != null && i < _flowers.Count; i++)
             list.Add(flower.Mesh, _flowers[i], Color.White);
     }

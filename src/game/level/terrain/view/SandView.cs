@@ -3,7 +3,8 @@ namespace Grumbleton.Level;
 /// <summary>Draws the sand in bands of a few rows, each rebuilt only when it is in view and has been dug.</summary>
 public sealed class SandView : WorldGraphic
 {
-    public Material grass = null!;
+    public Material turf = null!;
+    public Material earth = null!;
 
     /// <summary>Blades that are scattered over the turf in its own colour.</summary>
     public Model tuft = null!;
@@ -18,7 +19,7 @@ public sealed class SandView : WorldGraphic
             if (i == _bands.Count)
                 _bands.Add(new(_sand, i * SandBand.Rows));
             if (list.Frustum.Touches(_bands[i].Bounds))
-                _bands[i].AddTo(list, grass, tuft, ThemeManager.instance.themeData.GrassTexture);
+                _bands[i].AddTo(list, turf.color, earth.color, tuft, ThemeManager.instance.themeData.GrassTexture);
         }
     }
 
