@@ -1,0 +1,70 @@
+namespace Grumbleton.Level;
+
+/// <summary>The admin menu's self-playing mode: digs at random ahead of the crowd and taps through every screen.</summary>
+internal sealed class SelfPlayer
+{
+    // In frames.
+    private const int StepEvery = 10;
+    private const int TapEvery = 120;
+    private const int StartEvery = 240;
+
+    private const float DigRadius = 0.6f;
+
+    private bool _declinedBonus;
+
+    public static bool IsOn => AdminSettingsView.view != null && AdminSettingsView.view.selfPlayingButton.changed;
+
+    public void Step(QvGameManager game)
+    {
+        if (Clock.Frame % StepEvery != 0)
+            return;
+
+        bool mayTap = Clock.Frame % TapEvery == 0;
+        switch (game.state)
+        {
+            case GameState.mainMenu when Clock.Frame % StartEvery == 0:
+                MainMenuScreen.view.Hide();
+                game.StartLevel();
+                break;
+            case GameState.game:
+                _declinedBonus = false;
+                if (SurvivalScreen.view.active)
+                    SurvivalScreen.view.Hide();
+                Dig();
+                break;
+            case GameState.gameover when mayTap && !ReviveScreen.view.active:
+                game.ClickScreen();
+                break;
+            case GameState.levelCompleted when mayTap:
+                if (LevelCompletedScreen.view.active && !_declinedBonus)
+                {
+                    LevelCompletedScreen.view.bonusRV.CancelButtonTapped();
+                    _declinedBonus = true;
+                }
+                game.ClickScreen();
+                break;
+            case GameState.upgrade:
+                game.HideUpgradeScreen();
+                break;
+            case GameState.loading:
+                Log.Info($"unhandeled Selfplaying state:{game.state}");
+                break;
+        }
+    }
+
+    private static void Dig()
+    {
+        var crowd = LevelManager.instance.goodGuys;
+        var from =
+            crowd.Count > 0
+                ? crowd[Dice.Range(0, crowd.Count)].Node.Position.XY
+                : new Vector2(0f, CrowdFollow.instance.Node.Position.Y + 4f);
+        float ahead = 3f * Dice.Value;
+        float across = 4f * Dice.Value - 2f;
+
+        RuntimeCircleClipper.instance.CutRoundedLine(from, from + new Vector2(across, ahead), DigRadius);
+        PowerManager.Instance.AddGrass();
+        if (QvGameManager.gameGlobalsRemoteTune.hapticDigging)
+            HapticManager.instance.Vibrate(VibrationPreset.LightImpact);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Grumbleton.Level;
+
+/// <summary>The names are parts of the themed templates' paths.</summary>
+public enum ThemeType
+{
+    Basic,
+    Desert,
+    Viking,
+    Snowy,
+    Plastic,
+    Nice,
+    Pointy,
+    Golden,
+}
+
+/// <summary>The look of ten levels.</summary>
+public sealed class Theme : Asset
+{
+    [Authored]
+    private Color _grassTop;
+
+    [Authored]
+    private Color _grassEdge;
+
+    [Authored]
+    private Color _bush;
+
+    [Authored]
+    private Color _floor;
+
+    [Authored]
+    private Color _floorBackground;
+
+    [Authored]
+    private Color _wall;
+
+    public Color GrassTop => _grassTop;
+    public Color GrassEdge => _grassEdge;
+    public Color Bush => _bush;
+    public Color Floor => _floor;
+    public Color FloorBackground => _floorBackground;
+    public Color Wall => _wall;
+}
