@@ -33,6 +33,9 @@ public sealed class Emitter : WorldGraphic
 
     public int Count => _particles.Count;
 
+    /// <summary>Until it is stopped, or for a single burst until the last particle has ended.</summary>
+    public bool IsPlaying => _playing && (rate > 0f || _owed >= 1f || Count > 0);
+
     public void Play()
     {
         _playing = true;

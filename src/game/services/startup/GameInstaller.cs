@@ -8,5 +8,6 @@ public sealed class GameInstaller : FrameInstaller
         InstallFrame();
         FromNew<GameInfo>();
         FromNew<SignalHub>();
+        FromNew<GuyPoolManager>();
     }
 }

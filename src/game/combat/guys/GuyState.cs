@@ -1,0 +1,11 @@
+namespace Grumbleton.Combat;
+
+public enum GuyState
+{
+    Running,
+    RunningToTargetGuy,
+    RunningToTargetPos,
+    Climbing,
+    Dead,
+    Aiming,
+}

@@ -1,0 +1,53 @@
+namespace Grumbleton.Combat;
+
+/// <summary>Samples a guy's motion for the parts of his body, and gives them a time of his own so that no two keep step.</summary>
+public sealed class GuyAnimator : Component
+{
+    [Authored]
+    private float _animationsMaxDelay = 1f;
+
+    [Authored]
+    private float _animationsDuration = 0.25f;
+
+    private Body _rb = null!;
+    private float _delay;
+    private Vector3 _previousPos;
+
+    public event Action<float>? OnAnimationUpdate;
+
+    /// <summary>Seconds for half a swing: a whole stride takes twice as long.</summary>
+    public float Duration => _animationsDuration;
+    public Vector2 Velocity { get; set; }
+    public float VelocityMagnitude { get; set; }
+    public float VelocitySqrMagnitude { get; set; }
+
+    /// <summary>The square of the distance covered in the last physics step.</summary>
+    public float DeltaPos { get; set; }
+    public bool IsMoving => VelocityMagnitude > 0.01f;
+
+    public void UpdateRigidbodyInfo() => Sample(_rb.Velocity);
+
+    /// <summary>Twice the size, so half the pace.</summary>
+    public void UpdateRigidbodyInfoForLargeKnight() => Sample(_rb.Velocity / 2f);
+
+    public void UpdateAnimation() => OnAnimationUpdate?.Invoke(Clock.Time - _delay);
+
+    protected override void OnWake()
+    {
+        _rb = Node.Require<Body>();
+        _delay = Dice.Range(0f, _animationsMaxDelay);
+        _previousPos = Node.Position;
+    }
+
+    protected override void OnDisabled() => (Velocity, VelocityMagnitude, VelocitySqrMagnitude) = (default, 0f, 0f);
+
+    private void Sample(Vector2 velocity)
+    {
+        var position = Node.Position;
+        DeltaPos = Vector3.DistanceSquared(position, _previousPos);
+        _previousPos = position;
+        Velocity = velocity;
+        VelocitySqrMagnitude = velocity.LengthSquared();
+        VelocityMagnitude = MathF.Sqrt(VelocitySqrMagnitude);
+    }
+}

@@ -1,0 +1,7 @@
+// PENDING
+namespace Grumbleton.Combat;
+
+public sealed class MidBattleZone : Component
+{
+    public void RemovedGuy(GuyController guy) { }
+}
