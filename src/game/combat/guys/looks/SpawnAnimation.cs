@@ -4,9 +4,6 @@ namespace Grumbleton.Combat;
 public sealed class SpawnAnimation : Component
 {
     [Authored]
-    private GuyController _guy = null!;
-
-    [Authored]
     private float _duration = 0.3f;
 
     [Authored]
@@ -20,7 +17,7 @@ public sealed class SpawnAnimation : Component
     protected override void OnWake()
     {
         _defaultScale = Node.LocalScale;
-        _guy.OnReset += Play;
+        Node.GetInParent<GuyController>()!.OnReset += Play;
     }
 
     protected override void OnFrame()
