@@ -1,8 +1,0 @@
-namespace Grumbleton.RunScreens;
-
-// PENDING
-public sealed class GameScreen : ViewScript
-{
-    public static GameScreen view = null!;
-    public UiNode canvas = null!;
-}

@@ -1,0 +1,27 @@
+namespace Grumbleton.RunScreens;
+
+/// <summary>Lets the player type the name on their leaderboard row.</summary>
+public sealed class EditNameScript : Component
+{
+    public TextField field = null!;
+    public Label userLabel = null!;
+
+    public void StartEdit()
+    {
+        field.Node.SetActive(true);
+        field.Focus();
+    }
+
+    public void SaveField()
+    {
+        QvPlayerData.username = field.Text;
+        field.Node.SetActive(false);
+        userLabel.text = QvPlayerData.username;
+    }
+
+    protected override void OnStart()
+    {
+        userLabel.text = field.Text = QvPlayerData.username;
+        field.Node.SetActive(false);
+    }
+}

@@ -1,0 +1,182 @@
+namespace Grumbleton.RunScreens;
+
+/// <summary>
+/// Follows a won classic run: an advert, the multiplier bar, the payout, the leaderboard climb and the next
+/// button. The steps wait on game time, so they stand still under an advert.
+/// </summary>
+public sealed class LevelCompletedScreen : ViewScript
+{
+    public static LevelCompletedScreen view = null!;
+
+    /// <summary>The next button. The screen can be left only while it is active.</summary>
+    public Node tapObject = null!;
+
+    /// <summary>Seconds for which the crowd celebrates before the screen appears.</summary>
+    public float delay = 1.2f;
+    public Confetti confetti = null!;
+    public Node restartButton = null!;
+    public Label levelText = null!;
+    public BonusRVScript bonusRV = null!;
+    public Node totalGems = null!;
+    public Animator ribbon = null!;
+    public Node fakeCP = null!;
+    public LeaderBoardScript leaderBoard = null!;
+
+    [Runtime]
+    public float bonusMultiplier = 1f;
+
+    [Runtime]
+    public int fromScore,
+        toScore;
+
+    [Runtime]
+    public bool isTroopsLeaderBoard;
+
+    [Authored]
+    private Label _collectedCoinsText = null!;
+
+    [Authored]
+    private Label _collectedGuysText = null!;
+
+    /// <summary>What the run pays before any video.</summary>
+    public static int RunCoins =>
+        (int)
+            MathF.Ceiling(
+                CoinManager.instance._multiplier * (QvPlayerData.collectedCoins + QvPlayerData.collectedLateCoins)
+            );
+
+    private static bool WantsCrossPromotion => QvGameManager.gameGlobalsRemoteTune.crossPromoAtLevelComplete;
+
+    public static void AdvanceLevel()
+    {
+        QvPlayerData.LevelUp();
+        LevelManager.instance.LevelUp();
+    }
+
+    /// <summary>Only prepares the screen; it appears in <see cref="InterstitialDone"/>.</summary>
+    public override void Show()
+    {
+        restartButton.SetActive(!QvGameGlobals.hideRestartButtonInLevelCompleted);
+        _collectedGuysText.Node.SetActive(false);
+        bonusMultiplier = 1f;
+        bonusRV.Hide();
+        ribbon.Node.SetActive(false);
+        levelText.Node.SetActive(false);
+        tapObject.SetActive(false);
+        totalGems.SetActive(false);
+
+        _collectedCoinsText.text = ScreenText.Number(RunCoins);
+        CallLater(DelayedShow, delay);
+        _collectedCoinsText.Node.SetActive(true);
+        fakeCP.SetActive(WantsCrossPromotion);
+
+        fromScore = isTroopsLeaderBoard ? QvPlayerData.totalTroopsEverSurvive : QvPlayerData.totalCoinsEverCollected;
+        if (isTroopsLeaderBoard)
+        {
+            var survivors = LevelManager.instance.goodGuys.Count;
+            toScore = QvPlayerData.totalTroopsEverSurvive += survivors;
+            _collectedGuysText.text = ScreenText.Number(survivors);
+        }
+        leaderBoard.Hide();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        CancelCalls(DelayedShow);
+        CancelCalls(ShowNextButton);
+    }
+
+    public void DelayedShow()
+    {
+        if (WantsCrossPromotion)
+            Publisher.Sdk.ShowCrossPromotion();
+        if (QvGameManager.instance.IsInterstitialAvailable)
+        {
+            OfflinePopup.view.ResetTimer();
+            QvGameManager.instance.ShowInterstitial(InterstitialDone);
+        }
+        else
+            OfflinePopup.view.ShowOffline(InterstitialDone);
+    }
+
+    public void InterstitialDone()
+    {
+        totalGems.SetActive(true);
+        ribbon.Node.SetActive(true);
+        levelText.text = ScreenText.Capitals("level-x-completed", "Level {0} completed", QvPlayerData.levelNumber);
+        levelText.Node.SetActive(true);
+
+        if (QvGameManager.instance.IsRewardedVideoAvailable)
+            bonusRV.Show();
+        else
+        {
+            CallLater(SaveCoins, 1f);
+            AdvanceLevel();
+        }
+
+        base.Show();
+        ribbon.Play("BigBounce");
+        GameScreen.view.Hide();
+        confetti.Play();
+    }
+
+    public void ShowRV(float multiplier)
+    {
+        bonusMultiplier = multiplier;
+        QvGameManager.instance.ShowRewardedVideo(ShowRVResult, "Multiplier");
+    }
+
+    public void ShowRVResult(bool success)
+    {
+        if (!success)
+        {
+            bonusRV.Hide();
+            bonusMultiplier = 1f;
+        }
+        SoundManager.Instance.EndInterstitial();
+        CallLater(SaveCoins, 0.05f);
+        AdvanceLevel();
+    }
+
+    public void CancelRV()
+    {
+        bonusMultiplier = 1f;
+        SaveCoins();
+    }
+
+    public void SaveCoins()
+    {
+        CoinManager.instance._multiplier *= bonusMultiplier;
+        CoinManager.instance.SaveCoins();
+        _collectedCoinsText.text = ScreenText.Number(QvPlayerData.earnedCoins);
+        Log.Info("LevelCompletedScreen() – show collected coins:" + _collectedCoinsText.text);
+        HapticManager.Vibrate(VibrationPreset.Success);
+
+        if (!isTroopsLeaderBoard)
+            toScore = QvPlayerData.totalCoinsEverCollected;
+        CallLater(ShowLeaderboard, 0.2f);
+        CallLater(ShowNextButton, 2f);
+    }
+
+    public void ShowLeaderboard()
+    {
+        fakeCP.SetActive(false);
+        Publisher.Sdk.HideCrossPromotion();
+        _collectedGuysText.Node.SetActive(isTroopsLeaderBoard);
+        bonusRV.Hide();
+        leaderBoard.Show(fromScore, toScore, (UiNode)_collectedCoinsText.Node, (UiNode)_collectedGuysText.Node);
+    }
+
+    public void ShowNextButton() => tapObject.SetActive(true);
+
+    public void NextButtonTapped() => QvGameManager.instance.ClickScreen();
+
+    protected override void OnWake()
+    {
+        view = this;
+        base.OnWake();
+    }
+
+    protected override void OnStart() => isTroopsLeaderBoard = LeaderBoardScript.RanksTroops;
+}
