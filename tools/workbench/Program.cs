@@ -74,7 +74,26 @@ monkey.SetAction(given =>
         : Failed;
 });
 
-var parsed = new RootCommand("Hosts the real game for scripts and checks") { play, check, monkey }.Parse(args);
+var levels = new Option<int?>("--levels") { Description = "The first N levels in order, from a fresh install" };
+var sections = new Option<bool>("--sections") { Description = "Each classic section once" };
+var survival = new Option<bool>("--survival") { Description = "Each survival section once" };
+var only = new Option<string?>("--only") { Description = "Only the sections with this in their path" };
+var idle = new Option<bool>("--idle") { Description = "Start each run and never dig; none may be won" };
+var prove = new Command("prove", "Win levels by digging along their routes") { levels, sections, survival, only, idle, seed };
+prove.SetAction(given =>
+{
+    var verb = new ProveVerb(defaults with { Seed = given.GetValue(seed) }, given.GetValue(idle), Console.Out);
+    bool held = (given.GetValue(levels), given.GetValue(sections), given.GetValue(survival)) switch
+    {
+        (> 0 and var count, false, false) => verb.Levels(count.Value),
+        (null, true, false) => verb.Sections(given.GetValue(only) ?? ""),
+        (null, false, true) => verb.Survival(given.GetValue(only) ?? ""),
+        _ => throw new BadScriptException("prove takes one of --levels N (above 0), --sections and --survival"),
+    };
+    return held ? Held : Failed;
+});
+
+var parsed = new RootCommand("Hosts the real game for scripts and checks") { play, check, prove, monkey }.Parse(args);
 try
 {
     int status = parsed.Invoke(new() { EnableDefaultExceptionHandler = false });

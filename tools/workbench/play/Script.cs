@@ -73,6 +73,7 @@ public sealed partial class Script
             ["shot", var path] => hasWindow
                 ? player => player.SaveShot!(path.Trim('"'))
                 : throw new FormatException("needs --window"),
+            ["steer"] => player => new Digger(player.Game).Play(),
             ["report"] => player => player.Report(),
             _ => throw new FormatException("not a line that the workbench knows"),
         };

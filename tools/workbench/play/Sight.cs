@@ -15,9 +15,11 @@ public static class Sight
     public static string Scene => Scenes.All[^1].Name;
 
     /// <summary>The state of the run; none where there is no run.</summary>
-    public static string? State => null;
+    public static string? State => InLevelScene ? QvGameManager.instance.state.ToString() : null;
 
     public static IEnumerable<string> Texts => UiProbe.Texts().Select(label => label.Text).Where(text => text != "");
+
+    private static bool InLevelScene => QvGameManager.instance != null;
 
     public static bool Same(string? a, string b) =>
         string.Equals(a?.ReplaceLineEndings(" ").Trim(), b, StringComparison.OrdinalIgnoreCase);
@@ -29,21 +31,12 @@ public static class Sight
                 scene = Scene,
                 state = State,
                 level = Store.GetInt("level"),
-                good = ActiveOnLayers("Guy", "GuyFloor1", "GuyFloor2"),
-                bad = ActiveOnLayers("BadGuy"),
+                good = InLevelScene ? LevelManager.instance.goodGuys.Count : 0,
+                bad = InLevelScene ? LevelManager.instance.badGuys.Count : 0,
                 coins = Store.GetInt("coins"),
                 texts = Texts,
                 buttons = UiProbe.Buttons().Select(button => button.Name),
             },
             _readable
         );
-
-    /// <summary>A guy is the top node of a tree on one of his side's layers.</summary>
-    private static int ActiveOnLayers(params string[] names)
-    {
-        var layers = LayerSet.Of([.. names.Select(LayerTable.Current.NumberOf)]);
-        return Scenes.Nodes.Count(node =>
-            node.IsActive && layers.Contains(node.Layer) && node.Parent?.Layer != node.Layer
-        );
-    }
 }

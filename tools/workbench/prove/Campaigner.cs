@@ -1,0 +1,81 @@
+namespace Grumbleton.Workbench;
+
+/// <summary>One row of the table. All but the tries are those of the last try.</summary>
+public sealed record Attempt(string Section, bool Won, int Tries, float Seconds, int PeakCrowd, int Survivors);
+
+/// <summary>A thrifty player, who buys the upgrades that he can afford, takes no advert and tries a level three times.</summary>
+public sealed class Campaigner(HostedGame game, bool idle)
+{
+    private const int MaxTries = 3;
+    private const int MaxTapsBetweenRuns = 200;
+
+    /// <summary>The buttons that lead towards the next run, the most wanted first.</summary>
+    private static readonly string[] _waysOn =
+    [
+        "NoThanksButton",
+        "NextButton",
+        "RetryButton",
+        "ChestButton",
+        "CollectButton",
+        "PlayButton",
+        "CloseButton",
+    ];
+
+    private static bool RunIsReady =>
+        QvGameManager.instance != null
+        && (
+            QvGameManager.instance.state == GameState.game
+                ? !TimeOutWindow.instance.container.IsActive
+                : QvGameManager.instance.state == GameState.mainMenu
+                    && ClassicScreen.view.tapLabel.IsActive
+                    && UiProbe.NodeAt(GameArea.Size / 2f)?.Get<ClickViewScript>() != null
+        );
+
+    public Attempt PlayLevel()
+    {
+        for (int tries = 1; ; tries++)
+        {
+            ReachRun();
+            string section = LevelManager.instance.sectionNames[^1];
+            var digger = new Digger(game);
+            bool won = digger.Play(idle);
+            if (won || tries == MaxTries || QvGameManager.isSurvival)
+                return new(section, won, tries, digger.Seconds, digger.PeakCrowd, won ? LevelManager.instance.goodGuys.Count : 0);
+
+            // A crowd that is stuck has not lost, and has to be given up.
+            if (QvGameManager.instance.state == GameState.game)
+                TryClick("RestartButton");
+        }
+    }
+
+    /// <summary>Taps through whatever shows until a run can be played.</summary>
+    public void ReachRun()
+    {
+        for (int taps = 0; taps < MaxTapsBetweenRuns; taps++)
+        {
+            game.StepSeconds(0.5f);
+            if (RunIsReady)
+                return;
+            if (!TryUpgrade())
+                _ = _waysOn.Any(TryClick);
+        }
+        throw new ScriptFailedException($"no way on to a run; the game shows {Sight.Report()}");
+    }
+
+    private bool TryUpgrade()
+    {
+        bool attack = QvPlayerData.attack <= QvPlayerData.defense;
+        int coins = QvPlayerData.coins;
+        return coins >= QvGameGlobals.GetPrice(attack ? QvPlayerData.attack : QvPlayerData.defense)
+            && TryClick(attack ? "AttackButton" : "DefenseButton")
+            && QvPlayerData.coins < coins;
+    }
+
+    private bool TryClick(string name)
+    {
+        if (UiProbe.Buttons().LastOrDefault(button => button.Name == name) is not { } button)
+            return false;
+        game.Click(UiProbe.MiddleOf(button));
+        return true;
+    }
+}

@@ -1,0 +1,120 @@
+namespace Grumbleton.Workbench;
+
+/// <summary>Shows that levels can be won, by winning them. Each form returns whether all held.</summary>
+/// <param name="idle">The player never digs, so what has to hold is that he never wins.</param>
+public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
+{
+    private const string DefaultDatabase = "Level/Databases/Default.json";
+
+    private readonly List<string> _errors = [];
+
+    /// <summary>In order from a fresh install. A level that cannot be won ends the campaign.</summary>
+    public bool Levels(int count)
+    {
+        var attempts = new List<Attempt>();
+        WriteHeading();
+        Play(
+            options,
+            player =>
+            {
+                while (attempts.Count < count && attempts.TrueForAll(attempt => attempt.Won))
+                    attempts.Add(Written(player.PlayLevel()));
+            }
+        );
+        return Conclude(attempts, count);
+    }
+
+    /// <summary>Each classic section as the first level of a fresh install.</summary>
+    /// <param name="only">A part of the paths to play; empty for all.</param>
+    public bool Sections(string only) => Each(ClassicSections(), only, AsFirstLevel);
+
+    public bool Survival(string only) => Each(SectionRules.SurvivalSections, only, AsFirstSurvivalLevel);
+
+    private static IEnumerable<string> ClassicSections()
+    {
+        string assets = Host.FindShippedContent();
+        return Directory
+            .EnumerateFiles(Path.Join(assets, SectionRules.Folder), "*.yaml", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(assets, file).Replace('\\', '/')[..^".yaml".Length])
+            .Where(path => !path.Contains("/Zoning/") && !path.Contains("/Survival/"))
+            .OrderBy(Path.GetDirectoryName)
+            .ThenBy(path => path.Length)
+            .ThenBy(path => path);
+    }
+
+    private bool Each(IEnumerable<string> sections, string only, Func<string, Attempt?> play)
+    {
+        var chosen = sections.Where(path => path.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        if (chosen.Count == 0)
+            throw new BadScriptException($"no section has \"{only}\" in its path");
+        WriteHeading();
+        return Conclude([.. chosen.Select(play).OfType<Attempt>()], chosen.Count);
+    }
+
+    private Attempt? AsFirstLevel(string section)
+    {
+        var content = Directory.CreateTempSubdirectory("grumbleton-");
+        try
+        {
+            string database = Path.Join(content.FullName, DefaultDatabase);
+            Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+            File.WriteAllText(database, $$"""{ "levels": [{ "resourcePath": "{{section}}" }], "randomLevels": ["{{section}}"] }""");
+            Attempt? attempt = null;
+            Play(options with { ExtraContent = content.FullName }, player => attempt = Written(player.PlayLevel()));
+            return attempt;
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    }
+
+    private Attempt? AsFirstSurvivalLevel(string section)
+    {
+        Attempt? attempt = null;
+        Play(
+            options,
+            player =>
+            {
+                player.ReachRun();
+                SurvivalScreen.view.Init();
+
+                // The level is built at the end of the coming frame, from the head of this list.
+                LevelManager.instance.randomLevels.Insert(0, section);
+                attempt = Written(player.PlayLevel());
+            }
+        );
+        return attempt;
+    }
+
+    private void Play(HostOptions host, Action<Campaigner> play)
+    {
+        using var game = new Launch(host).Start();
+        try
+        {
+            play(new Campaigner(game, idle));
+        }
+        catch (ScriptFailedException failure)
+        {
+            game.Errors.Add(failure.Message);
+        }
+        _errors.AddRange(game.Errors);
+    }
+
+    private void WriteHeading() => output.WriteLine($"{"section", -24} tries seconds  peak survivors");
+
+    private Attempt Written(Attempt row)
+    {
+        string name = row.Section.Replace(SectionRules.Folder, "");
+        output.WriteLine($"{name, -24} {row.Tries, 5} {row.Seconds, 7:F1} {row.PeakCrowd, 5} {(row.Won ? row.Survivors : "lost"), 9}");
+        return row;
+    }
+
+    private bool Conclude(List<Attempt> attempts, int wanted)
+    {
+        int won = attempts.Count(attempt => attempt.Won);
+        _errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
+        output.WriteLine($"won {won} of {wanted}");
+        return _errors.Count == 0 && won == (idle ? 0 : wanted);
+    }
+}
