@@ -85,7 +85,7 @@ prove.SetAction(given =>
     var verb = new ProveVerb(defaults with { Seed = given.GetValue(seed) }, given.GetValue(idle), Console.Out);
     bool held = (given.GetValue(levels), given.GetValue(sections), given.GetValue(survival)) switch
     {
-        (> 0 and var count, false, false) => verb.Levels(count.Value),
+        (> 0 and var count, false, false) => verb.Levels(count),
         (null, true, false) => verb.Sections(given.GetValue(only) ?? ""),
         (null, false, true) => verb.Survival(given.GetValue(only) ?? ""),
         _ => throw new BadScriptException("prove takes one of --levels N (above 0), --sections and --survival"),

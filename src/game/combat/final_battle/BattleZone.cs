@@ -124,14 +124,14 @@ public sealed class BattleZone : Component
     {
         foreach (var guy in side)
             if (guy.state == GuyState.Running)
-                guy.SetTargetGuy(against.GetRandomElement());
+                guy.SetTargetGuy(against.GetRandomElement()!);
     }
 
     private void SpawnBadBoss(int badGuys)
     {
         var row = AdminSettingsView.view.bossButton;
         var theme = row.changed ? (ThemeType)row.index : ThemeManager.theme;
-        var boss = GuyPoolManager.Get($"Level/Sections/Zoning/{theme}/BadBoss");
+        var boss = GuyPoolManager.Instance.Get(SectionRules.Themed(theme, "BadBoss"))!;
         boss.Node.Position = Node.Position - Vector3.UnitY;
         boss.ResetGuy();
         LevelManager.instance.badGuys.Add(boss);
@@ -164,7 +164,7 @@ public sealed class BattleZone : Component
         PowerManager.Instance.BattleInit(_zoneBadGuys, _enemiesCount);
         foreach (var guy in LevelManager.instance.goodGuys)
             guy.FinalBattlestarts();
-        if (QvGameManager.instance.isSurvival)
+        if (QvGameManager.isSurvival)
             SurvivalScreen.view.BattleInit(_enemiesCount);
     }
 

@@ -65,7 +65,7 @@ internal sealed class GuyWounds(GuyController guy)
         (node.Position, node.LocalScale) = (position, new(guy.isLargeKnight ? 2f : 1f));
         var splat = node.Require<BloodSplat>();
         splat.Splat(guy.IsGood ? AdminSettingsView.view.guyColor : AdminSettingsView.view.badGuyColor);
-        LevelManager.instance.RegisterBloodSplat(splat);
+        LevelManager.instance.RegisterBloodSplat(splat.Node);
     }
 
     /// <summary>Spawns an effect where he stands, among the loose things that go with the level.</summary>

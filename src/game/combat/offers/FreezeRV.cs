@@ -78,7 +78,7 @@ public sealed class FreezeRV : Component
 
     private void Offer()
     {
-        if (!QvGameManager.instance.IsRewardedVideoAvailable)
+        if (!QvGameManager.instance.IsRewardedVideoAvailable())
             return;
         _container.SetActive(true);
         _anim.JumpTo(0f);

@@ -205,10 +205,7 @@ public sealed class LevelManager : Component
             GuyPoolManager.Instance.Return(guy);
         goodGuys.Clear();
         badGuys.Clear();
-
-        // An enemy who is changing sides is in neither list.
-        foreach (var guy in WorldObject.instance.guysParentNode.GetAllInChildren<GuyController>())
-            GuyPoolManager.Instance.Return(guy);
+        GuyPoolManager.Instance.ReturnConverting();
     }
 
     private BattleZone CreateFinalZone()

@@ -30,7 +30,7 @@ internal sealed class AdvertBreaks
         });
     }
 
-    public void ShowRewardedVideo(Action<bool>? done, string placement)
+    public void ShowRewardedVideo(Action<bool>? done, string? placement)
     {
         Begin();
         _rewardedVideoDone = done;

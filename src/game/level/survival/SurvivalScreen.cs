@@ -1,7 +1,14 @@
 namespace Grumbleton.Level;
 
-/// <summary>Survival's remote tuning, as the difficulty rule reads it.</summary>
+// PENDING
 public sealed class SurvivalScreen : ViewScript
 {
-    public static SurvivalManagerRemote remoteTune = new();
+    public static SurvivalScreen view = null!;
+public static SurvivalManagerRemote remoteTune = new(); [Runtime] public int themeID; public void Init() { } public void BattleInit(int enemies) { } public void RestartSurvivalLevelButtonTapped() { }
+
+    protected override void OnWake()
+    {
+        view = this;
+        base.OnWake();
+    }
 }

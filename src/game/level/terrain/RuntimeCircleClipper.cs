@@ -111,7 +111,7 @@ public sealed class RuntimeCircleClipper : Component
         }
         if (area <= SmallestFelt)
             return;
-        if (QvGameManager.instance.gameGlobalsRemoteTune.hapticDigging)
+        if (QvGameManager.gameGlobalsRemoteTune.hapticDigging)
             HapticManager.instance.Vibrate(VibrationPreset.LightImpact);
         Dug?.Invoke(point);
     }

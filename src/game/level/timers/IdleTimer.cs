@@ -37,8 +37,8 @@ public sealed class IdleTimer : Component
 
     protected override void OnStart()
     {
-        TouchManager.instance.OnTouchDown += _ => _touchingScreen = true;
-        TouchManager.instance.OnTouchUp += _ => _touchingScreen = false;
+        TouchManager.instance.OnTouchDown += () => _touchingScreen = true;
+        TouchManager.instance.OnTouchUp += () => _touchingScreen = false;
     }
 
     protected override void OnFrame()

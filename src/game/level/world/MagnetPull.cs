@@ -7,7 +7,7 @@ internal sealed class MagnetPull(Node pickup, Node target, float secondsPerUnit)
     private readonly float _duration = secondsPerUnit * Vector3.Distance(pickup.Position, target.Position);
     private float _elapsed;
 
-    public static bool IsSelected => PowerManager.Instance.power == PowerType.Magnet;
+    public static bool IsSelected => PowerManager.power == PowerType.magnet;
 
     /// <param name="height">How far above the guy's feet the flight ends.</param>
     /// <returns>False once the pickup has arrived.</returns>

@@ -37,7 +37,8 @@ public sealed class Section : Component
         foreach (var clipper in _clippers)
         {
             clipper.Init(clipTarget.GetPosition());
-            clipTarget.ExecuteClip(clipper);
+            if (clipper is IClip clip)
+                clipTarget.ExecuteClip(clip, 0);
         }
 
         _spawnZone.ForEach(zone => zone.ResetSpawners());

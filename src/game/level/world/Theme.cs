@@ -34,6 +34,19 @@ public sealed class Theme : Asset
     [Authored]
     private Color _wall;
 
+    // The patterns are models that are strewn over a surface. A theme without one has none of that kind.
+    [Authored]
+    private Model? _grassTexture;
+
+    [Authored]
+    private Model? _bushTexture;
+
+    [Authored]
+    private Model? _bgTexture;
+
+    public Model? GrassTexture => _grassTexture;
+    public Model? BushTexture => _bushTexture;
+    public Model? BGTexture => _bgTexture;
     public Color GrassTop => _grassTop;
     public Color GrassEdge => _grassEdge;
     public Color Bush => _bush;

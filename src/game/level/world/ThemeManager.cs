@@ -40,6 +40,8 @@ public sealed class ThemeManager : Component
     [Authored]
     private Material _backgroundFloor = null!;
 
+    public IReadOnlyList<Theme> Themes => _themes;
+
     private static AdminSettingsView? Admin => AdminSettingsView.view == null ? null : AdminSettingsView.view;
 
     /// <param name="playerLevel">Counted from 0, in survival too.</param>
@@ -52,12 +54,12 @@ public sealed class ThemeManager : Component
         theme = (ThemeType)(themeID % _themeCount);
         themeData = _themes[themeID % _themes.Length];
 
-        _grass.color = Override(Admin?.grassColorButton) ?? themeData.GrassTop;
+        _grass.color = Override(Admin?.grassTopColorButton) ?? themeData.GrassTop;
         _grassEdge.color = Override(Admin?.grassEdgeColorButton) ?? themeData.GrassEdge;
         _bush.color = Override(Admin?.bushColorButton) ?? themeData.Bush;
         _floor.color = Override(Admin?.floorColorButton) ?? themeData.Floor;
         _wall.color = Override(Admin?.wallColorButton) ?? themeData.Wall;
-        _backgroundFloor.color = Override(Admin?.backgroundColorButton) ?? themeData.FloorBackground;
+        _backgroundFloor.color = Override(Admin?.backGroundColorButton) ?? themeData.FloorBackground;
         Log.Info($"---- Set Theme:{themeData.Name} ----");
         Changed?.Invoke();
     }

@@ -173,7 +173,7 @@ public sealed class LeaderBoardScript : Component
         if (fromRank != toRank)
             starParty.Show();
         yield return Wait.Seconds(0.1f);
-        HapticManager.Vibrate(VibrationPreset.HeavyImpact);
+        HapticManager.instance.Vibrate(VibrationPreset.HeavyImpact);
         if (Store.GetString("username").Length == 0 && QvPlayerData.levelIndex > 10)
             editButton.Play("Alert");
     }
@@ -185,6 +185,6 @@ public sealed class LeaderBoardScript : Component
         if (rank == myCell.ranking)
             return;
         myCell.ranking = rank;
-        HapticManager.Vibrate(VibrationPreset.HeavyImpact);
+        HapticManager.instance.Vibrate(VibrationPreset.HeavyImpact);
     }
 }

@@ -91,7 +91,7 @@ public sealed class SettingsView : ViewScript
     {
         vibrateOn = !vibrateOn;
         if (vibrateOn)
-            HapticManager.Vibrate(VibrationPreset.Success);
+            HapticManager.instance.Vibrate(VibrationPreset.Success);
     }
 
     public void GDPRButtonTapped() => Publisher.Sdk.ShowConsentSettings();

@@ -42,7 +42,7 @@ public sealed class LevelCompletedScreen : ViewScript
     public static int RunCoins =>
         (int)
             MathF.Ceiling(
-                CoinManager.instance._multiplier * (QvPlayerData.collectedCoins + QvPlayerData.collectedLateCoins)
+                CoinManager.instance.Multiplier * (QvPlayerData.collectedCoins + QvPlayerData.collectedLateCoins)
             );
 
     private static bool WantsCrossPromotion => QvGameManager.gameGlobalsRemoteTune.crossPromoAtLevelComplete;
@@ -91,7 +91,7 @@ public sealed class LevelCompletedScreen : ViewScript
     {
         if (WantsCrossPromotion)
             Publisher.Sdk.ShowCrossPromotion();
-        if (QvGameManager.instance.IsInterstitialAvailable)
+        if (QvGameManager.instance.IsInterstitialAvailable())
         {
             OfflinePopup.view.ResetTimer();
             QvGameManager.instance.ShowInterstitial(InterstitialDone);
@@ -107,7 +107,7 @@ public sealed class LevelCompletedScreen : ViewScript
         levelText.text = ScreenText.Capitals("level-x-completed", "Level {0} completed", QvPlayerData.levelNumber);
         levelText.Node.SetActive(true);
 
-        if (QvGameManager.instance.IsRewardedVideoAvailable)
+        if (QvGameManager.instance.IsRewardedVideoAvailable())
             bonusRV.Show();
         else
         {
@@ -147,11 +147,11 @@ public sealed class LevelCompletedScreen : ViewScript
 
     public void SaveCoins()
     {
-        CoinManager.instance._multiplier *= bonusMultiplier;
+        CoinManager.instance.Multiplier *= bonusMultiplier;
         CoinManager.instance.SaveCoins();
         _collectedCoinsText.text = ScreenText.Number(QvPlayerData.earnedCoins);
         Log.Info("LevelCompletedScreen() – show collected coins:" + _collectedCoinsText.text);
-        HapticManager.Vibrate(VibrationPreset.Success);
+        HapticManager.instance.Vibrate(VibrationPreset.Success);
 
         if (!isTroopsLeaderBoard)
             toScore = QvPlayerData.totalCoinsEverCollected;

@@ -33,7 +33,7 @@ public sealed class GoodGuyBoost : Component
         {
             label.text = ScreenText.Gain(Pick(values));
             if (HapticManager.instance != null)
-                HapticManager.Vibrate(VibrationPreset.LightImpact);
+                HapticManager.instance.Vibrate(VibrationPreset.LightImpact);
             yield return Wait.Seconds(SecondsPerNumber);
         }
         label.text = ScreenText.Gain(boost);

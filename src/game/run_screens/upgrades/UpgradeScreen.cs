@@ -4,4 +4,11 @@ namespace Grumbleton.RunScreens;
 public sealed class UpgradeScreen : ViewScript
 {
     public static UpgradeScreen view = null!;
+public bool showButton => false;
+
+    protected override void OnWake()
+    {
+        view = this;
+        base.OnWake();
+    }
 }

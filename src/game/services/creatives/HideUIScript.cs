@@ -1,0 +1,4 @@
+namespace Grumbleton.Services;
+
+// PENDING
+public sealed class HideUIScript : Component { public void UpdateUI() { } }
