@@ -17,7 +17,7 @@ public sealed class Camera : Component
     /// <summary>A clear background leaves the picture of the cameras below.</summary>
     public Color background = Color.FromRgb(0x3FC1E8);
 
-    /// <summary>How quickly far things fade into the background colour, for each unit of distance.</summary>
+    /// <summary>How fast things fade into the background with distance, per unit; 0 for clear air.</summary>
     public float fogDensity;
 
     /// <summary>Higher orders draw later. Read when the camera is enabled.</summary>

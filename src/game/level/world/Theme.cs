@@ -34,13 +34,15 @@ public sealed class Theme : Asset
     [Authored]
     private Color _wall;
 
-    // The patterns are models that are strewn over a surface. A theme without one has none of that kind.
+    /// <summary>Scattered over the turf.</summary>
     [Authored]
     private Model? _grassTexture;
 
+    /// <summary>The bush of the dug edges. Without one they stay bare.</summary>
     [Authored]
     private Model? _bushTexture;
 
+    /// <summary>Lies on the land outside the walls, and repeats every 12 units.</summary>
     [Authored]
     private Model? _bgTexture;
 
