@@ -11,7 +11,7 @@ internal sealed partial class Expansion(string ending)
 
     private int _depth;
 
-    public ContentValue Expand(string file) => Inherit(Instantiate(YamlFile.Read(file), []));
+    public ContentValue Expand(string file) => Inherit(Instantiate(YamlFile.Read(file), []), isFile: true);
 
     [GeneratedRegex(@"\$\{(\w+)\}")]
     private static partial Regex Placeholder { get; }
@@ -56,10 +56,10 @@ internal sealed partial class Expansion(string ending)
                 .Range(0, (int)Substitute(count, scope).Number)
                 .Select(i => Substitute(item.Without("repeat"), new(scope) { ["i"] = count with { Scalar = $"{i}" } }));
 
-    private ContentValue Inherit(ContentValue value)
+    private ContentValue Inherit(ContentValue value, bool isFile = false)
     {
         if (value.Items is { } items)
-            return value with { Items = [.. items.Select(Inherit)] };
+            return value with { Items = [.. items.Select(item => Inherit(item))] };
         if (value.Entries is null)
             return value;
 
@@ -72,11 +72,30 @@ internal sealed partial class Expansion(string ending)
             throw use.Error($"\"{use.Text}\" uses itself");
 
         string file = Content.FindFile(use.Text, ending) ?? throw use.Error($"there is no {use.Text}{ending}");
-        var inherited = Inherit(Instantiate(YamlFile.Read(file), own));
+        var instance = Instantiate(YamlFile.Read(file), own);
+        foreach (string name in InheritedParameters(instance))
+            if (own.Remove(name, out var given))
+                instance.Mapping[name] = given;
+        var inherited = Inherit(instance, isFile: true);
         _depth--;
-        if (ending == Template.Ending)
+
+        // A node without a name is called after the file that it uses, not after what that file is built on.
+        if (ending == Template.Ending && !isFile)
             inherited.Mapping.TryAdd("name", use with { Scalar = Path.GetFileName(use.Text) });
         return Merge(inherited, value with { Entries = own });
+    }
+
+    /// <summary>A template takes the parameters of those that it is built on, too.</summary>
+    private IEnumerable<string> InheritedParameters(ContentValue template)
+    {
+        for (int depth = 0; depth < MaxDepth; depth++)
+        {
+            if (template["use"] is not { } use || Content.FindFile(use.Text, ending) is not { } file)
+                yield break;
+            template = YamlFile.Read(file);
+            foreach (var (name, _) in template["params"]?.Mapping ?? [])
+                yield return name;
+        }
     }
 
     /// <summary>Mappings merge key by key, children are added, and anything else is replaced.</summary>

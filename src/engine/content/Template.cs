@@ -22,7 +22,7 @@ public static class Template
         var builder = new TreeBuilder();
         // Listed before its fields are bound, so that templates may refer to each other.
         var root = _loaded[path] = builder.Build(value, null);
-        root.Name = YamlFile.Read(file)["name"] is null ? Path.GetFileName(path) : root.Name;
+        root.Name = value["name"] is null ? Path.GetFileName(path) : root.Name;
         try
         {
             builder.BindComponents();
