@@ -45,7 +45,9 @@ public sealed class Confetti : Component
                 continue;
 
             var phase = _age * (2f + i % 5 * 0.6f) + i;
-            _velocities[i] += (new Vector2(MathF.Sin(phase) * 90f, -Gravity) - _velocities[i] * Drag) * Clock.RealDelta;
+            var weight = 0.55f + i % 9 * 0.1f;
+            _velocities[i] +=
+                (new Vector2(MathF.Sin(phase) * 90f, -Gravity * weight) - _velocities[i] * Drag) * Clock.RealDelta;
             piece.LocalPosition += _velocities[i].XYZ * Clock.RealDelta;
             piece.LocalAngles = new(0f, 0f, phase * 60f);
             piece.LocalScale = new(1f, 0.7f + 0.3f * MathF.Cos(phase * 2f), 1f);

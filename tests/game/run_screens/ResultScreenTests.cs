@@ -1,0 +1,136 @@
+using static Grumbleton.Tests.ScreenPlay;
+
+namespace Grumbleton.Tests;
+
+public sealed class ResultScreenTests
+{
+    private const string Level4 = """ "level": 3 """;
+
+    [Theory]
+    [InlineData("instant", "ClaimButton", true)]
+    [InlineData("fail", "ClaimButton", false)]
+    [InlineData("instant", "NoThanksButton", false)]
+    [InlineData("none", null, false)]
+    public void A_win_pays_once_and_advances_one_level(string video, string? choice, bool multiplied)
+    {
+        using var play = new ScreenPlay(Level4, video);
+        var bar = LevelCompletedScreen.view.bonusRV;
+        play.Win(coins: 7);
+        play.Game.StepUntil(() => Shows("Level 4 completed"));
+        if (choice != null)
+            play.Click(choice);
+        bar.BonusButtonTapped();
+        bar.CancelButtonTapped();
+        play.Game.StepUntil(() => Offers("NextButton"));
+
+        Assert.Equal(multiplied ? 7 * bar.currentBonus!.multiplier : 7, QvPlayerData.coins);
+        Assert.Equal(4, QvPlayerData.levelIndex);
+    }
+
+    [Theory]
+    [InlineData("", 20)]
+    [InlineData(""", "cohort": "Counter188" """, 300)]
+    public void The_climb_ends_on_the_new_score_between_rows_of_adjacent_rank(string settings, int atLeast)
+    {
+        using var play = new ScreenPlay(Level4, "none", settings);
+        play.Win(coins: 300);
+        play.Game.StepSeconds(12f);
+
+        var board = LevelCompletedScreen.view.leaderBoard;
+        Assert.True(board.toScore >= atLeast && board.steps > 0);
+        Assert.Equal(board.toScore.ToScore(), board.myCell.scoreLabel.text);
+        var rows = board.list.Append(board.myCell).OrderByDescending(row => row.Node.Position.Y).ToList();
+        Assert.Equal(Enumerable.Range(rows[0].ranking, rows.Count), rows.Select(row => row.ranking));
+        Assert.Equal(board.toRank, board.myCell.ranking);
+    }
+
+    [Fact]
+    public void A_player_below_every_competitor_is_ranked_last()
+    {
+        using var play = new ScreenPlay(video: "none");
+        LocalDB.instance!.playerDB.connection.Execute("DELETE FROM Player WHERE score < 500");
+        play.Win(coins: 0);
+        play.Game.StepSeconds(8f);
+
+        var board = LevelCompletedScreen.view.leaderBoard;
+        Assert.Equal(board.list[^1].ranking + 1, board.myCell.ranking);
+        Assert.True(board.list[^1].Node.Position.Y > board.myCell.Node.Position.Y);
+    }
+
+    [Fact]
+    public void A_typed_name_is_stored_and_shown_as_plain_text()
+    {
+        using var play = new ScreenPlay(video: "none");
+        play.Win(coins: 0);
+        play.Click("EditNameButton");
+        Scenes.Find<TextField>()!.Text = "";
+        Keys.FeedText("<color=#F00>'x");
+        play.Game.Step();
+        play.Click("NextButton");
+        Assert.Equal("<color=#F00>'x", Store.GetString("username"));
+        Assert.Equal("<color=#F00>'x", LevelCompletedScreen.view.leaderBoard.myCell.nameLabel.PlainText);
+    }
+
+    [Fact]
+    public void The_revive_brings_back_ten_once_and_the_next_loss_leads_to_retry()
+    {
+        using var play = new ScreenPlay(Level4);
+        play.StartRun();
+        play.Lose();
+        play.Click("ReviveButton");
+        Assert.Equal(GameState.game, QvGameManager.instance.state);
+        Assert.Equal(10, LevelManager.instance.goodGuys.Count);
+
+        play.Lose();
+        play.Game.StepSeconds(0.5f);
+        Assert.True(Shows("Level Failed"));
+        Assert.False(Offers("RetryButton") || Offers("RestartButton") || Offers("ReviveButton"));
+        play.Click("RetryButton");
+        play.Game.StepUntil(() => Shows("Level 4"));
+    }
+
+    [Fact]
+    public void An_ignored_revive_runs_out_into_the_loss()
+    {
+        using var play = new ScreenPlay(Level4);
+        play.StartRun();
+        play.Lose();
+        play.Game.StepSeconds(4.8f);
+        Assert.True(Shows("0") && !Shows("Level Failed"));
+        play.Game.StepSeconds(0.4f);
+        Assert.True(Shows("Level Failed"));
+    }
+
+    [Fact]
+    public void The_promotion_stands_in_for_an_interstitial_once_a_cooldown()
+    {
+        using var play = new ScreenPlay(Level4, interstitial: "none");
+        play.Game.StepSeconds(31f);
+        play.StartRun();
+        play.Click("RestartButton");
+        play.Game.StepSeconds(4.5f);
+        Assert.True(Offers("OKButton") && !Offers("CloseButton"));
+        play.Click("CloseButton");
+        play.Game.StepUntil(() => Shows("Level 4"));
+
+        play.StartRun();
+        play.Click("RestartButton");
+        Assert.False(OfflinePopup.view.active);
+    }
+
+    [Theory]
+    [InlineData("instant", true)]
+    [InlineData("fail", false)]
+    public void The_freeze_offer_holds_only_after_a_watched_video(string video, bool holds)
+    {
+        using var play = new ScreenPlay(Level4, video, """, "cohort": "Counter189" """);
+        play.StartRun();
+        QvGameManager.instance.FinalBattleStarts();
+        play.Click("FreezeButton");
+        var enemy = LevelManager.instance.badGuys.First();
+        Assert.True(enemy.willFreeze);
+        play.Game.StepSeconds(1f);
+        Assert.Equal(holds, enemy.isFrozen);
+        Assert.False(QvGameManager.instance.paused || Offers("FreezeButton"));
+    }
+}
