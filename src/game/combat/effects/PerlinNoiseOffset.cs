@@ -15,7 +15,7 @@ public sealed class PerlinNoiseOffset : Component
 
     protected override void OnFrame()
     {
-        float height = Noise.At(Node.Position.XY + new Vector2(_increment));
+        float height = Noise.At(Node.Position.X + _increment, Node.Position.Y + _increment);
         Node.LocalPosition = Node.LocalPosition.WithZ(-(_startingZ + height * _scale));
     }
 }

@@ -19,7 +19,10 @@ internal sealed class GuyFall(GuyController guy)
     {
         var start = guy.Node.Position;
         var toHole = hole.Node.Position - start;
-        var way = hole.circle != null ? toHole.Normalized : new(MathF.CopySign(1f, toHole.X), MathF.CopySign(1f, toHole.Y), 0f);
+        var way =
+            hole.circle != null
+                ? toHole.Normalized
+                : new(MathF.CopySign(1f, toHole.X), MathF.CopySign(1f, toHole.Y), 0f);
         var end = start + way * SlideDistance;
         guy.Rigidbody.Velocity = Vector2.Zero;
 

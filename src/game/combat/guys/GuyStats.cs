@@ -1,7 +1,13 @@
 namespace Grumbleton.Combat;
 
 /// <summary>What a plain guy of one side fights with at the player's present progress.</summary>
-public readonly record struct GuyStats(int AttackLevel, int DefenseLevel, float Attack, float MaxHealth, float FullHealth)
+public readonly record struct GuyStats(
+    int AttackLevel,
+    int DefenseLevel,
+    float Attack,
+    float MaxHealth,
+    float FullHealth
+)
 {
     public static GuyStats For(GuyController.Faction faction)
     {
@@ -43,11 +49,19 @@ public readonly record struct GuyStats(int AttackLevel, int DefenseLevel, float 
     private static GuyStats Progressive(bool isGood, LevelProgressionSettings progression)
     {
         int enemyLevel = Math.Max(QvPlayerData.levelNumber - progression.startLevel, 1);
-        var (attackLevel, defenseLevel) = isGood ? (QvPlayerData.attack, QvPlayerData.defense) : (enemyLevel, enemyLevel);
+        var (attackLevel, defenseLevel) = isGood
+            ? (QvPlayerData.attack, QvPlayerData.defense)
+            : (enemyLevel, enemyLevel);
         var curves = QvGameManager.instance.characterStatData;
         float factor = isGood ? 1f : progression.difficultyMultiplier;
         float health = curves.health.GetValue(defenseLevel);
-        return new(attackLevel, defenseLevel, curves.attackPower.GetValue(attackLevel) * factor, health, health * factor);
+        return new(
+            attackLevel,
+            defenseLevel,
+            curves.attackPower.GetValue(attackLevel) * factor,
+            health,
+            health * factor
+        );
     }
 
     private static float Curve(float min, float max, int level, int lastLevel) =>

@@ -34,14 +34,19 @@ public sealed class RotateGuy : GaitPart
     {
         if (_guy is { isArcher: true, Force: var force })
         {
-            TurnTo(force == Vector2.Zero ? _heading : Vector2.UnitY.SignedAngleTo(force), QvGameGlobals.archerTurnSpeed);
+            TurnTo(
+                force == Vector2.Zero ? _heading : Vector2.UnitY.SignedAngleTo(force),
+                QvGameGlobals.archerTurnSpeed
+            );
             return;
         }
         if (Gait is not { IsMoving: true } gait || SkipsUpdate)
             return;
 
         float rise = Maths.PingPong(time / (gait.Duration / 2f), 1f);
-        Node.LocalPosition = Node.LocalPosition.WithZ(-_hopHeight * Maths.Clamp01(gait.VelocityMagnitude) * rise * rise);
+        Node.LocalPosition = Node.LocalPosition.WithZ(
+            -_hopHeight * Maths.Clamp01(gait.VelocityMagnitude) * rise * rise
+        );
         float wanted = gait.DeltaPos < Standing ? RestHeading : Vector2.UnitY.SignedAngleTo(gait.Velocity);
         TurnTo(wanted, _maxRotDegreesPerSecond);
     }

@@ -15,6 +15,10 @@ public sealed class GuyPoolManager
 
     public GuyPoolManager()
     {
+        // The event outlives the scene, and must not keep the last load's manager alive.
+        if (Instance is { } previous)
+            MemoryWatch.RunningLow -= previous.Sanitize;
+        MemoryWatch.RunningLow += Sanitize;
         Instance = this;
         _commonRoot.SetActive(false);
         Scenes.KeepAcrossLoads(_commonRoot);
