@@ -45,6 +45,22 @@ public sealed class LevelServicesTests : IDisposable
         Assert.Equal((0, "DEFAULT BATTLE"), (QvPlayerData.attack, Admin.bossButton.label.text));
     }
 
+    [Fact]
+    public void The_theme_row_repaints_at_once_and_gives_the_level_its_own_theme_back()
+    {
+        File.WriteAllText(_data["store.json"], """{ "level": 90 }""");
+        using var game = Level(tester: true);
+        var themes = ThemeManager.instance;
+        Admin.Show();
+        Assert.Equal((ThemeType.Desert, "THEME: Desert"), (ThemeManager.theme, Admin.themeButton.label.text));
+
+        Admin.NextThemeButtonTapped();
+        Assert.Equal((ThemeType.Viking, themes.themeData.Wall), (ThemeManager.theme, Admin.wallColorButton.color));
+
+        Admin.themeButton.ResetButtonTapped();
+        Assert.Equal((ThemeType.Desert, "THEME: Desert"), (ThemeManager.theme, Admin.themeButton.label.text));
+    }
+
     [Theory]
     [InlineData("ff0000", true, "FF0000")]
     [InlineData("2F8CFF", false, "2F8CFF")]
@@ -145,11 +161,30 @@ public sealed class LevelServicesTests : IDisposable
         );
     }
 
+    [Fact]
+    public void With_the_castle_on_the_level_scene_is_replaced_behind_a_view_that_takes_every_press()
+    {
+        using var game = Level();
+        QvGameManager.CastleSettings.enabled = true;
+
+        QvSceneManager.view.ShowCity();
+        game.Step(10);
+        Assert.Empty(UiProbe.Buttons());
+        game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle);
+        game.StepSeconds(1);
+
+        Assert.True(QvSceneManager.view == null);
+        Assert.NotEmpty(UiProbe.Buttons());
+    }
+
     private TestGame Level(bool tester = false)
     {
-        var game = TestGame.Empty(_data.Path);
-        QvGameGlobals.creativesManagerOn = tester;
-        GameLaunch.Start();
+        // Without videos there is no ticking offer, which would vibrate by itself.
+        File.WriteAllText(
+            _data["settings.json"],
+            $$"""{ "tester": {{(tester ? "true" : "false")}}, "ads": { "rewarded": "none" } }"""
+        );
+        var game = TestGame.Launch(_data.Path);
         game.StepUntil(() => UiProbe.Buttons().Exists(button => button.Name == "PlayButton"));
         new Workbench.Player(game, TextWriter.Null).ClickNode("PlayButton");
         game.StepUntil(() => Scenes.Active.Name == SceneNames.Main);
