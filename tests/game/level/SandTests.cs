@@ -1,0 +1,111 @@
+using static Grumbleton.Tests.Course;
+
+namespace Grumbleton.Tests;
+
+public class SandTests
+{
+    [Fact]
+    public void A_flick_digs_its_whole_length_in_the_same_frame()
+    {
+        using var game = OpenBare();
+        var (from, to) = (Pixel(-2f, 0f), Pixel(2f, 6f));
+        Touches.Feed(from, down: true);
+        game.Step();
+        Assert.False(IsSand(-2.5f, 0f));
+
+        Touches.Feed(to, down: true);
+        game.Step();
+        for (float t = 0f; t <= 1f; t += 0.02f)
+        {
+            Assert.False(IsSand(-2f + 4f * t, 6f * t));
+            Assert.True(IsSand(-1.2f + 4f * t, 6f * t));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stroke_is_not_joined_across_a_break(bool leavesWindow)
+    {
+        using var game = OpenBare();
+        Touches.Feed(Pixel(-2f, 0f), down: true);
+        game.Step();
+        RuntimeCircleClipper.instance.Enabled = leavesWindow;
+        Touches.Feed(new(-40f, 500f), down: true);
+        game.Step();
+        RuntimeCircleClipper.instance.Enabled = true;
+        Touches.Feed(Pixel(2f, 4f), down: true);
+        game.Step();
+
+        Assert.False(IsSand(2f, 4f));
+        Assert.True(IsSand(0f, 2f));
+        Assert.True(IsSand(0f, 3.5f));
+    }
+
+    [Fact]
+    public void A_cut_splits_a_piece_removes_it_or_leaves_it_whole()
+    {
+        using var game = OpenBare();
+        var (sand, clipper) = (DiggableSand.instance, RuntimeCircleClipper.instance);
+
+        clipper.CutBoxHoleAt(new(0.5f, 0.5f, 0f), new(0.25f, 3f), 0f);
+        Assert.Equal(["Poly", "Poly-new"], sand.PiecesAt(3, 2).Select(piece => piece.Node.Name));
+
+        clipper.CutBoxHoleAt(new(0.5f, 8.5f, 0f), new(1.2f, 1.2f), 0f);
+        Assert.False(sand.polyGrid[3, 10].Node.IsActive);
+
+        // A hole inside one cell would need an outline with two rings.
+        Assert.Equal(0f, clipper.CutRoundedLine(new(0.5f, 20.5f), new(0.5f, 20.5f), 0.2f));
+        Assert.Equal(0f, clipper.CutRoundedLine(new(9f, -9f), new(9f, -9f), 0.6f));
+        Assert.InRange(clipper.CutRoundedLine(new(0f, 30f), new(0f, 30f), 0.6f), 1.08f, 1.13f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_digging_leaves_no_guy_in_sand_or_beyond_a_wall_and_no_gap_in_the_turf(int seed)
+    {
+        using var game = OpenBare();
+        var random = new Random(seed);
+        for (int i = 0; i < 400; i++)
+            LevelManager.instance.AddGoodGuy(new(i % 18 * 0.3f - 2.6f, -3f - i / 18 * 0.3f, 0f), GoodGuyType.GoodGuy);
+
+        var finger = new Vector2(0f, -2f);
+        for (int frame = 0; frame < 900; frame++)
+        {
+            var move = new Vector2(random.NextSingle() * 3f - 1.5f, random.NextSingle() * 2f - 0.8f);
+            var next = Vector2.Clamp(finger + move, new(-3.2f, -2f), new(3.2f, 9f));
+            if (frame % 12 == 0)
+                RuntimeCircleClipper.instance.CutRoundedLine(random.Next(6) == 0 ? next : finger, finger = next, 0.6f);
+            game.Step();
+            foreach (var at in LevelManager.instance.goodGuys.Select(guy => guy.Node.Position))
+                Assert.False(IsSand(at.X, at.Y) || MathF.Abs(at.X) > 3f, $"A guy is at {at} in frame {frame}");
+        }
+
+        Assert.Contains(LevelManager.instance.goodGuys, guy => guy.Node.Position.Y > 0f);
+        foreach (var piece in WorldObject.instance.bushParentNode.GetAllInChildren<Poly>())
+            Assert.Equal(piece.area, AreaOf(piece.mesh), 0.002f);
+    }
+
+    [Fact]
+    public void The_tutorial_digs_only_its_path_and_holds_the_crowd_until_a_step_is_done()
+    {
+        using var game = Open(levelIndex: 0);
+        var tutorial = TutorialManager.instance!;
+        game.Drag(Pixel(2f, 3f), Pixel(2f, 5f), 0.3f);
+        Assert.True(IsSand(2f, 4f));
+
+        game.Drag(Pixel(0f, -1f), Pixel(0.4f, -1f), 0.05f);
+        game.Step(2);
+        Assert.All(LevelManager.instance.goodGuys, guy => Assert.True(guy.Node.Require<Body>().kinematic));
+
+        game.Drag(Pixel(-2.5f, 0f), Pixel(-2.5f, 5f), 0.6f);
+        game.Step(2);
+        Assert.Equal((1, true, false), (tutorial.index, IsSand(-2.5f, 2f), IsSand(0f, 2f)));
+        game.StepUntil(() => LevelManager.instance.goodGuys.Count > 20);
+    }
+
+    private static float AreaOf(Mesh face) =>
+        face.Vertices.ToArray().Chunk(3).Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Z / -2f);
+}
