@@ -14,6 +14,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 light; // Towards the light; w is 0 for an unlit batch.
+        uniform vec4 fog; // Its colour, and in w its density.
         out vec4 color;
         void main()
         {
@@ -23,6 +24,7 @@ internal sealed unsafe class WorldPainter : IDisposable
             vec3 shade = mix(vec3(1.0), vec3(0.62, 0.65, 0.78) + vec3(0.38, 0.35, 0.22) * facing, light.w);
             color = vertexColor * vec4(m[0].w, m[1].w, m[2].w, m[3].w) * vec4(shade, 1.0);
             gl_Position = mvp * vec4(mat3(m) * vertexPosition + m[3].xyz, 1.0);
+            color.rgb = mix(fog.rgb, color.rgb, exp(-fog.w * fog.w * gl_Position.w * gl_Position.w));
         }
         """;
     private const string FragmentShader = """
@@ -39,6 +41,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
     private readonly int _lightLocation;
+    private readonly int _fogLocation;
     private Matrix4x4[] _places = [];
 
     public WorldPainter(GraphicPainter graphics)
@@ -47,6 +50,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         var shader = _material.Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _lightLocation = Raylib.GetShaderLocation(shader, "light");
+        _fogLocation = Raylib.GetShaderLocation(shader, "fog");
     }
 
     public static Raylib_cs.Color ToBytes(Engine.Color color) => new(color.R, color.G, color.B, color.A);
@@ -91,6 +95,8 @@ internal sealed unsafe class WorldPainter : IDisposable
         Rlgl.ColorMask(true, true, true, true);
 
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClip));
+        var fog = new Vector4(camera.background.R, camera.background.G, camera.background.B, camera.fogDensity);
+        Raylib.SetShaderValue(_material.Shader, _fogLocation, fog, ShaderUniformDataType.Vec4);
         _list.Collect(camera);
         Rlgl.EnableDepthTest();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
