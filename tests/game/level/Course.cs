@@ -5,11 +5,9 @@ internal static class Course
 {
     public static TestGame Open(int levelIndex)
     {
-        var game = TestGame.Launch();
-        game.StepUntil(() => Scenes.Active.Name == "HomeScene");
-        game.StepSeconds(1f);
+        var game = TestGame.Empty();
         QvPlayerData.levelIndex = levelIndex;
-        Scenes.Load("MainScene");
+        GameLaunch.Start("MainScene");
         game.StepUntil(() => LevelManager.instance != null && LevelManager.instance.goodGuys.Count == 20);
         return game;
     }

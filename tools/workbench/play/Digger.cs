@@ -25,7 +25,9 @@ public sealed class Digger(HostedGame game)
     public bool Play(bool idle = false)
     {
         Start();
-        var route = new Queue<Vector2>(idle ? [] : LevelManager.instance.Sections.SelectMany(section => section.WorldRoute));
+        if (!idle && TutorialManager.instance != null)
+            Trace(TutorialManager.instance);
+        var route = new Queue<Vector2>(idle || TutorialManager.instance != null ? [] : LevelManager.instance.Sections.SelectMany(section => section.WorldRoute));
         var finger = route.FirstOrDefault();
         int frames = 0;
         while (State == GameState.game && !TimeOutWindow.instance.container.IsActive && frames++ < PatienceFrames)
@@ -54,6 +56,16 @@ public sealed class Digger(HostedGame game)
     }
 
     private static Vector2 PixelOf(Vector2 point) => Camera.Main!.WorldToScreen(point.XYZ).XY;
+
+    /// <summary>A tutorial takes one stroke for each of its steps, and no other digging.</summary>
+    private void Trace(TutorialManager tutorial)
+    {
+        foreach (var step in tutorial.steps[tutorial.index..])
+        {
+            game.Drag(PixelOf(step.startPos.XY), PixelOf(step.endPos.XY), 0.7f);
+            game.StepSeconds(2f);
+        }
+    }
 
     private void Start()
     {

@@ -10,7 +10,7 @@ internal sealed class BushRow
     private const float WideGapSquared = 0.125f;
 
     /// <summary>The share of spots that grow one. An unbroken hedge would hide the crowd.</summary>
-    private const float Density = 0.3f;
+    private const float Density = 0.22f;
 
     private readonly List<Node> _bushes = [];
 

@@ -7,7 +7,8 @@ internal readonly struct BankBuilder(Mesh solid, Mesh shade, Color turf, Color e
 {
     /// <param name="Out">Distance from the outline, away from the sand.</param>
     /// <param name="Steep">0 is lit like the ground, and 1 like an upright wall.</param>
-    private readonly record struct Ring(float Out, float Z, Color Color, float Steep);
+    /// <param name="Overhang">Added where the bank faces away from the camera, which sees only its rim.</param>
+    private readonly record struct Ring(float Out, float Z, Color Color, float Steep, float Overhang = 0f);
 
     /// <param name="Mitre">Outwards, and long enough to keep both edges at their distance.</param>
     private readonly record struct Corner(Vector2 At, Vector2 Mitre);
@@ -59,6 +60,7 @@ internal readonly struct BankBuilder(Mesh solid, Mesh shade, Color turf, Color e
         Strip(solid, a, b, new(-0.07f, top - 0.004f, highlight, 0f), new(-0.02f, top - 0.004f, highlight, 0f));
         Strip(solid, a, b, new(0f, top, lip, 0f), new(0.045f, top + 0.025f, lip, 0.3f));
         Strip(solid, a, b, new(0.045f, top + 0.025f, lip, 0.3f), new(0.06f, top + 0.09f, lip, 0.8f));
+        Strip(solid, a, b, new(0.04f, top + 0.05f, deep, 0f), new(0.04f, top + 0.06f, deep, 0f, Overhang: 0.085f));
         Strip(solid, a, b, new(0.04f, top + 0.08f, deep, 0.6f), new(0.055f, top + 0.14f, earth, 0.6f));
         Strip(solid, a, b, new(0.055f, top + 0.14f, earth, 0.6f), new(0.085f, top + 0.3f, earth, 0.6f));
         Strip(solid, a, b, new(0.085f, top + 0.3f, deep, 0.6f), new(0.125f, 0f, deep, 0.6f));
@@ -73,7 +75,7 @@ internal readonly struct BankBuilder(Mesh solid, Mesh shade, Color turf, Color e
 
     private Vertex VertexAt(Corner corner, Ring ring) =>
         new(
-            (origin + corner.At + corner.Mitre * ring.Out).WithZ(ring.Z),
+            (origin + corner.At + corner.Mitre * (ring.Out + ring.Overhang * Maths.Clamp01(corner.Mitre.Y + 0.5f))).WithZ(ring.Z),
             (corner.Mitre.Normalized * ring.Steep).WithZ(ring.Steep - 1f).Normalized,
             ring.Color
         );
