@@ -11,7 +11,12 @@ public sealed class Light : Component
     /// <summary>Makes the blob shadows darker.</summary>
     public bool hardShadows;
 
-    public static Vector3 Direction => (_running.Count > 0 ? _running[^1].from : OverTheCourse).Normalized;
+    /// <summary>Reads <see cref="from"/> in the node's space instead.</summary>
+    public bool turnsWithNode;
+
+    public static Vector3 Direction => (_running.Count > 0 ? _running[^1].InWorld : OverTheCourse).Normalized;
+
+    private Vector3 InWorld => turnsWithNode ? Node.Rotation.Rotate(from) : from;
 
     public static float ShadowAlpha => _running is [.., { hardShadows: true }] ? 0.26f : 0.2f;
 

@@ -28,15 +28,39 @@ public sealed class Primitive
     /// <summary>The width of a box's or a cylinder's top, as a part of its foot's.</summary>
     public float taper = 1f;
 
-    /// <summary>Every shape is an outline of (radius, height), from the foot up, turned about the y axis.</summary>
+    /// <summary>Makes this a group: its size, turn and place apply to these, and it has no shape of its own.</summary>
+    public Primitive[] parts = [];
+
+    private Matrix4x4 Place =>
+        Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at);
+
     public void AddTo(Mesh mesh)
+    {
+        if (parts.Length == 0)
+            AddShapeTo(mesh);
+        else
+            AddGroupTo(mesh);
+    }
+
+    private void AddGroupTo(Mesh mesh)
+    {
+        var group = new Mesh();
+        foreach (var part in parts)
+            part.AddTo(group);
+        var place = Place;
+        Vertex Placed(Vertex v) => new(Vector3.Transform(v.Position, place), turn.Rotate(v.Normal / size).Normalized, v.Color);
+        for (int i = 0; i < group.Vertices.Length; i += 3)
+            mesh.AddTriangle(Placed(group.Vertices[i]), Placed(group.Vertices[i + 1]), Placed(group.Vertices[i + 2]));
+    }
+
+    /// <summary>Every shape is an outline of (radius, height), from the foot up, turned about the y axis.</summary>
+    private void AddShapeTo(Mesh mesh)
     {
         bool isBox = shape == PrimitiveShape.Box;
         int around = isBox ? 4 : sides;
         float reach = isBox ? MathF.Sqrt(2f) : 1f;
         var outline = Outline();
-        var place =
-            Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at);
+        var place = Place;
 
         Vertex Corner(int point, int edge, int side)
         {

@@ -4,7 +4,9 @@ namespace Grumbleton.RunScreens;
 public sealed class UpgradeScreen : ViewScript
 {
     public static UpgradeScreen view = null!;
-public bool showButton => false;
+    public bool showButton => false;
+
+    public void CityButtonTapped() => QvSceneManager.view.ShowCity();
 
     protected override void OnWake()
     {
