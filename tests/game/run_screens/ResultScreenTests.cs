@@ -16,6 +16,7 @@ public sealed class ResultScreenTests
         using var play = new ScreenPlay(Level4, video);
         var bar = LevelCompletedScreen.view.bonusRV;
         play.Win(coins: 7);
+        Assert.False(Offers("RestartButton"));
         play.Game.StepUntil(() => Shows("Level 4 completed"));
         if (choice != null)
             play.Click(choice);

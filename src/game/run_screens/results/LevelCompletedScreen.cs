@@ -56,6 +56,8 @@ public sealed class LevelCompletedScreen : ViewScript
     /// <summary>Only prepares the screen; it appears in <see cref="InterstitialDone"/>.</summary>
     public override void Show()
     {
+        // A restart during the celebration would throw the win away.
+        GameScreen.view.restartButton.SetActive(false);
         restartButton.SetActive(!QvGameGlobals.hideRestartButtonInLevelCompleted);
         _collectedGuysText.Node.SetActive(false);
         bonusMultiplier = 1f;
