@@ -22,6 +22,9 @@ public sealed class Body : Component, IEnrolled
     [Authored]
     private bool _lockRotation;
 
+    private Vector2? _moveTo;
+    private float? _turnTo;
+    private bool _isCarried;
     private bool _wasKinematic;
     private Vector2 _steppedFrom;
     private Vector2 _steppedAt;
@@ -49,13 +52,33 @@ public sealed class Body : Component, IEnrolled
         }
     }
 
+    /// <summary>A pinned body ignores <see cref="MoveTo"/> and <see cref="TurnTo"/>.</summary>
+    public bool Pinned { get; set; }
+
+    /// <summary>Anticlockwise, and not wrapped.</summary>
+    public float Degrees
+    {
+        get
+        {
+            FollowNode();
+            return Solver.Rotation / Maths.DegToRad;
+        }
+    }
+
     int IEnrolled.Slot { get; set; }
 
     internal SolverBody Solver { get; } = new() { BodyType = BodyType.Dynamic, SleepingAllowed = false };
 
+    private bool IsStill => kinematic && !_isCarried && _steppedAt == Vector2.Zero;
     private float NodeAngle => _lockRotation ? 0f : Physics.AngleOf(Node);
 
     public void AddImpulse(Vector2 impulse) => Velocity += kinematic ? Vector2.Zero : impulse / _mass;
+
+    /// <summary>Takes a kinematic body there during the next step, pushing whatever is in the way.</summary>
+    public void MoveTo(Vector2 place) => _moveTo = Pinned ? null : place;
+
+    /// <inheritdoc cref="MoveTo"/>
+    public void TurnTo(float degrees) => _turnTo = Pinned ? null : degrees * Maths.DegToRad;
 
     /// <summary>The library works the mass out anew whenever a body's shapes change.</summary>
     internal void ApplyMass()
@@ -79,16 +102,21 @@ public sealed class Body : Component, IEnrolled
         ApplyKind();
         _steppedFrom = Solver.Position.FromSolver();
         _steppedAt = kinematic ? Velocity : (Velocity + force / _mass * seconds) / (1f + drag * seconds);
-        Solver.LinearVelocity = _steppedAt.ToSolver();
+        _isCarried = _moveTo.HasValue || _turnTo.HasValue;
+        Solver.LinearVelocity = ((_moveTo - _steppedFrom) / seconds ?? _steppedAt).ToSolver();
+        if (_turnTo is { } angle)
+            Solver.AngularVelocity = MathF.IEEERemainder(angle - Solver.Rotation, MathF.Tau) / seconds;
+        (_moveTo, _turnTo) = (null, null);
     }
 
     internal void AfterStep()
     {
+        bool turned = Solver.AngularVelocity != 0f;
         if (kinematic)
-            Solver.LinearVelocity = _steppedAt.ToSolver();
-        if (kinematic && _steppedAt == Vector2.Zero)
+            (Solver.LinearVelocity, Solver.AngularVelocity) = (_steppedAt.ToSolver(), 0f);
+        if (IsStill)
             return;
-        if (Solver.AngularVelocity != 0f)
+        if (turned)
             Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Solver.Rotation);
         Show(Solver.Position.FromSolver());
         _shownAngle = NodeAngle;
@@ -97,7 +125,7 @@ public sealed class Body : Component, IEnrolled
     /// <summary>Frames outnumber steps, so a node that only showed the steps' results would judder.</summary>
     internal void ShowBetweenSteps(float fraction)
     {
-        if ((!kinematic || _steppedAt != Vector2.Zero) && Node.Position.XY == _shownAt)
+        if (!IsStill && Node.Position.XY == _shownAt)
             Show(Vector2.Lerp(_steppedFrom, Solver.Position.FromSolver(), fraction));
     }
 
