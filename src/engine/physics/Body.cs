@@ -15,6 +15,7 @@ public sealed class Body : Component, IEnrolled
     /// <summary>Acts in every step.</summary>
     public Vector2 force;
     public float drag;
+    public float spinDrag;
 
     [Authored]
     private float _mass = 1f;
@@ -104,6 +105,7 @@ public sealed class Body : Component, IEnrolled
         _steppedAt = kinematic ? Velocity : (Velocity + force / _mass * seconds) / (1f + drag * seconds);
         _isCarried = _moveTo.HasValue || _turnTo.HasValue;
         Solver.LinearVelocity = ((_moveTo - _steppedFrom) / seconds ?? _steppedAt).ToSolver();
+        Solver.AngularDamping = spinDrag;
         if (_turnTo is { } angle)
             Solver.AngularVelocity = MathF.IEEERemainder(angle - Solver.Rotation, MathF.Tau) / seconds;
         (_moveTo, _turnTo) = (null, null);
