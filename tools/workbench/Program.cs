@@ -77,9 +77,17 @@ monkey.SetAction(given =>
 var levels = new Option<int?>("--levels") { Description = "The first N levels in order, from a fresh install" };
 var sections = new Option<bool>("--sections") { Description = "Each classic section once" };
 var survival = new Option<bool>("--survival") { Description = "Each survival section once" };
-var only = new Option<string?>("--only") { Description = "Only the sections with this in their path" };
+var only = new Option<string?>("--only") { Description = "Only what has this regular expression in its path" };
 var idle = new Option<bool>("--idle") { Description = "Start each run and never dig; none may be won" };
-var prove = new Command("prove", "Win levels by digging along their routes") { levels, sections, survival, only, idle, seed };
+var prove = new Command("prove", "Win levels by digging along their routes")
+{
+    levels,
+    sections,
+    survival,
+    only,
+    idle,
+    seed,
+};
 prove.SetAction(given =>
 {
     var verb = new ProveVerb(defaults with { Seed = given.GetValue(seed) }, given.GetValue(idle), Console.Out);
@@ -93,7 +101,27 @@ prove.SetAction(given =>
     return held ? Held : Failed;
 });
 
-var parsed = new RootCommand("Hosts the real game for scripts and checks") { play, check, prove, monkey }.Parse(args);
+var subject = new Argument<string>("WHAT").AcceptOnlyFromAmong("sections", "screens", "themes");
+var picture = new Argument<string>("OUT.png");
+var sheet = new Command("sheet", "Draw a labelled contact sheet") { subject, picture, only };
+sheet.SetAction(given =>
+{
+    using var verb = new SheetVerb(defaults);
+    var (path, filter) = (given.GetRequiredValue(picture), given.GetValue(only) ?? "");
+    Action draw = given.GetValue(subject) switch
+    {
+        "sections" => () => verb.Sections(filter, path),
+        "screens" => () => verb.Screens(filter, path),
+        _ => () => verb.Themes(path),
+    };
+    draw();
+    verb.Errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
+    return verb.Errors.Count == 0 ? Held : Failed;
+});
+
+var parsed = new RootCommand("Hosts the real game for scripts and checks") { play, check, prove, monkey, sheet }.Parse(
+    args
+);
 try
 {
     int status = parsed.Invoke(new() { EnableDefaultExceptionHandler = false });

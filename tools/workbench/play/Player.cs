@@ -8,6 +8,8 @@ public sealed class Player(HostedGame game, TextWriter reports)
     /// <summary>None without a window.</summary>
     public Action<string>? SaveShot { get; init; }
 
+    public Action? Reported { get; init; }
+
     public void WaitUntil(Func<bool> holds, float seconds)
     {
         if (!game.TryStepUntil(holds, Maths.RoundToInt(seconds * 60f)))
@@ -32,7 +34,11 @@ public sealed class Player(HostedGame game, TextWriter reports)
         game.Step();
     }
 
-    public void Report() => reports.WriteLine(Sight.Report());
+    public void Report()
+    {
+        reports.WriteLine(Sight.Report());
+        Reported?.Invoke();
+    }
 
     private void Click(IEnumerable<Node> candidates)
     {

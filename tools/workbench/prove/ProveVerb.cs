@@ -4,8 +4,6 @@ namespace Grumbleton.Workbench;
 /// <param name="idle">The player never digs, so what has to hold is that he never wins.</param>
 public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
 {
-    private const string DefaultDatabase = "Level/Databases/Default.json";
-
     private readonly List<string> _errors = [];
 
     /// <summary>In order from a fresh install. A level that cannot be won ends the campaign.</summary>
@@ -26,47 +24,23 @@ public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
 
     /// <summary>Each classic section as the first level of a fresh install.</summary>
     /// <param name="only">A part of the paths to play; empty for all.</param>
-    public bool Sections(string only) => Each(ClassicSections(), only, AsFirstLevel);
+    public bool Sections(string only) => Each(SectionList.Classic, only, AsFirstLevel);
 
     public bool Survival(string only) => Each(SectionRules.SurvivalSections, only, AsFirstSurvivalLevel);
 
-    private static IEnumerable<string> ClassicSections()
-    {
-        string assets = Host.FindShippedContent();
-        return Directory
-            .EnumerateFiles(Path.Join(assets, SectionRules.Folder), "*.yaml", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(assets, file).Replace('\\', '/')[..^".yaml".Length])
-            .Where(path => !path.Contains("/Zoning/") && !path.Contains("/Survival/"))
-            .OrderBy(Path.GetDirectoryName)
-            .ThenBy(path => path.Length)
-            .ThenBy(path => path);
-    }
-
     private bool Each(IEnumerable<string> sections, string only, Func<string, Attempt?> play)
     {
-        var chosen = sections.Where(path => path.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
-        if (chosen.Count == 0)
-            throw new BadScriptException($"no section has \"{only}\" in its path");
+        var chosen = SectionList.Matching(sections, only);
         WriteHeading();
         return Conclude([.. chosen.Select(play).OfType<Attempt>()], chosen.Count);
     }
 
     private Attempt? AsFirstLevel(string section)
     {
-        var content = Directory.CreateTempSubdirectory("grumbleton-");
-        try
-        {
-            string database = Path.Join(content.FullName, DefaultDatabase);
-            Directory.CreateDirectory(Path.GetDirectoryName(database)!);
-            File.WriteAllText(database, $$"""{ "levels": [{ "resourcePath": "{{section}}" }], "randomLevels": ["{{section}}"] }""");
-            Attempt? attempt = null;
-            Play(options with { ExtraContent = content.FullName }, player => attempt = Written(player.PlayLevel()));
-            return attempt;
-        }
-        finally
-        {
-            content.Delete(recursive: true);
-        }
+        using var database = new SoleSectionDatabase(section);
+        Attempt? attempt = null;
+        Play(options with { ExtraContent = database.Folder }, player => attempt = Written(player.PlayLevel()));
+        return attempt;
     }
 
     private Attempt? AsFirstSurvivalLevel(string section)
@@ -105,8 +79,10 @@ public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
 
     private Attempt Written(Attempt row)
     {
-        string name = row.Section.Replace(SectionRules.Folder, "");
-        output.WriteLine($"{name, -24} {row.Tries, 5} {row.Seconds, 7:F1} {row.PeakCrowd, 5} {(row.Won ? row.Survivors : "lost"), 9}");
+        string name = SectionList.NameOf(row.Section);
+        output.WriteLine(
+            $"{name, -24} {row.Tries, 5} {row.Seconds, 7:F1} {row.PeakCrowd, 5} {(row.Won ? row.Survivors : "lost"), 9}"
+        );
         return row;
     }
 

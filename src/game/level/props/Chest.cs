@@ -49,7 +49,9 @@ public sealed class Chest : Component, IInitializable
     {
         if (!_opened)
             return;
-        _root.LocalRotation = Turn(_rootRotationDegrees, _rootRotationSpeed).WithExtraLoops(1, LoopMode.Rewind).At(_timePassed, false);
+        _root.LocalRotation = Turn(_rootRotationDegrees, _rootRotationSpeed)
+            .WithExtraLoops(1, LoopMode.Rewind)
+            .At(_timePassed, false);
         _top.LocalRotation = Turn(_topRotationDegrees, _topRotationSpeed)
             .WithEase(Ease.EaseOutBounce)
             .WithDelay(_rootRotationSpeed / 2f)
@@ -72,7 +74,7 @@ public sealed class Chest : Component, IInitializable
         else
             QvPlayerData.coins += QvGameGlobals.GetNewBalancingEndReward(QvPlayerData.levelIndex + 1);
         GemUIAnimator.instance.Blast(FlyingIcons);
-        if (SettingsView.soundOn)
+        if (SettingsView.view.soundOn)
             audioSource?.Play();
         HapticManager.instance.Vibrate(VibrationPreset.MediumImpact);
     }

@@ -11,7 +11,7 @@ public sealed class PropSound : Component
 
     public void Play()
     {
-        if (SettingsView.soundOn && Node.Require<Speaker>() is { IsPlaying: false } speaker)
+        if (SettingsView.view.soundOn && Node.Require<Speaker>() is { IsPlaying: false } speaker)
             speaker.Play();
     }
 

@@ -22,7 +22,7 @@ public sealed class Switch : Component
     {
         if (phase != ContactPhase.Began || other.Node.Layer != LayerNumber.Guy)
             return;
-        _onSwitchTriggered.Invoke();
+        _onSwitchTriggered.Invoke(Node);
         _collider2D.Enabled = false;
         _mesh.tint = _disabledColor;
         Node.MoveTo(Node.Position.WithZ(SunkZ), SinkSeconds);
