@@ -6,6 +6,8 @@ namespace Grumbleton.Services;
 /// </summary>
 public sealed class CrossVersionSaveManager : Component
 {
+    private static PlayerModel? _watchedModel;
+
     public CurrencyData gemCurrency = null!;
 
     [Inject]
@@ -15,7 +17,11 @@ public sealed class CrossVersionSaveManager : Component
     {
         playerModel.ChangeCurrency(gemCurrency, QvPlayerData.coins - playerModel.GetCurrencyValue(gemCurrency));
 
-        // Never removed, because a raid pays gems after the castle's scene is gone. It holds on to
+        if (_watchedModel == playerModel)
+            return;
+        _watchedModel = playerModel;
+
+        // Added once and never removed, because a raid pays gems after the castle's scene is gone. It holds on to
         // the model and the currency alone, so that the scene can be collected.
         var (model, gems) = (playerModel, gemCurrency);
         model.OnCurrencyChanged += changed =>

@@ -10,7 +10,7 @@ public sealed class GuyPoolManager
     private readonly Dictionary<GuyController, GuyPatternPool> _unpooledGuys = [];
     private readonly Dictionary<Shape, GuyController> _colliders = [];
 
-    /// <summary>Inactive, so that whatever is moved under it is switched off in one step.</summary>
+    /// <summary>Inactive, so that whatever is moved under it is switched off in one step. It ends with the scene.</summary>
     private readonly Node _commonRoot = Node.Create("RUNTIME-GuyPool");
 
     public GuyPoolManager()
@@ -21,7 +21,6 @@ public sealed class GuyPoolManager
         MemoryWatch.RunningLow += Sanitize;
         Instance = this;
         _commonRoot.SetActive(false);
-        Scenes.KeepAcrossLoads(_commonRoot);
     }
 
     public static GuyPoolManager Instance { get; private set; } = null!;

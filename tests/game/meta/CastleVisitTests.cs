@@ -1,0 +1,51 @@
+using System.Reflection;
+using static Grumbleton.Tests.TestCastle;
+
+namespace Grumbleton.Tests;
+
+/// <summary>The ways between the levels, the castle and the raid.</summary>
+public sealed class CastleVisitTests
+{
+    [Fact]
+    public void Fifty_round_trips_leave_no_more_behind_than_one()
+    {
+        using var castle = new TestCastle(units: 20);
+        RoundTrip(castle);
+        var afterOne = Census();
+        for (int trip = 1; trip < 50; trip++)
+            RoundTrip(castle);
+        Assert.Equal(afterOne, Census());
+    }
+
+    private static void RoundTrip(TestCastle castle)
+    {
+        castle.Click("RaidButton");
+        Scenes.Find<RaidManager>()!.ExitRaid();
+        castle.Game.Step(3);
+        castle.Click("PlayButton");
+        QvSceneManager.view.ShowCity();
+        castle.Game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle, 120);
+        castle.Game.Step(5);
+    }
+
+    private static (int Nodes, int Services, int Handlers) Census()
+    {
+        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic;
+        object[] lasting = [Progress, Service<RoutineRunner>()];
+        var ofServices = lasting.SelectMany(owner =>
+            owner.GetType().GetFields(Any | BindingFlags.Instance).Select(field => field.GetValue(owner))
+        );
+        var ofClasses = new[] { typeof(Node), typeof(PlayerModel) }
+            .SelectMany(type => type.Assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type =>
+                type.GetEvents(Any | BindingFlags.Static)
+                    .Select(named => type.GetField(named.Name, Any | BindingFlags.Static)?.GetValue(null))
+            );
+        return (
+            Scenes.Nodes.Count(node => node.Get<AudioController>() == null),
+            ProjectInstaller.DiContainer.GetAllInstances().Count,
+            ofServices.Concat(ofClasses).OfType<Delegate>().Sum(handlers => handlers.GetInvocationList().Length)
+        );
+    }
+}
