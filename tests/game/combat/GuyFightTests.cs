@@ -160,6 +160,31 @@ public sealed class GuyFightTests : IDisposable
     }
 
     [Fact]
+    public void An_archer_turns_until_his_bow_faces_the_target()
+    {
+        var archer = Arena.Level.AddBadArcherGuy(new(2f, -8f, 0f));
+        archer.SetLevels();
+        var target = _arena.Bad(-2f, -8f);
+        (QvGameGlobals.archerMinAimTime, QvGameGlobals.archerMaxAimTime) = (2f, 2f);
+        archer.SetTargetGuy(target);
+        Game.StepSeconds(1.5f);
+        var forward = archer.currentAppearance.bow!.Node.Forward;
+        Assert.Equal(-1f, new Vector2(forward.Y, -forward.X).Normalized.X, 2);
+    }
+
+    [Fact]
+    public void The_first_guys_stay_as_the_pyramid_and_the_rest_climb_over_them()
+    {
+        var pyramid = Template.Spawn("Combat/Pyramid");
+        var guys = Enumerable.Range(0, 5).Select(i => _arena.Good(0f, -8.5f - i * 0.4f)).ToList();
+        Game.StepUntil(() => guys.Count(guy => guy.Node.Layer == LayerNumber.GuyFloor1) == 3, 400);
+        Game.StepSeconds(1f);
+        for (int i = 0; i < 2; i++)
+            Assert.True(Vector3.Distance(guys[i].Node.Position, pyramid.Children[i].Position) < 0.05f);
+        Assert.All(guys.Skip(2), guy => Assert.InRange(guy.Node.Position.Z, -0.96f, -0.9f));
+    }
+
+    [Fact]
     public void The_pool_frees_a_template_only_when_it_is_idle()
     {
         var (kept, parked) = (_arena.Good(), _arena.Bad());

@@ -108,6 +108,10 @@ public sealed class GuyController : Component
     [Authored]
     private Emitter[] _combatEffects = [];
 
+    /// <summary>For a body so large that a stain alone would not explain where it went.</summary>
+    [Authored]
+    private Node? _deathEffect;
+
     private Routine? _invincibleRoutine;
     private float _currentHealth;
 
@@ -330,6 +334,8 @@ public sealed class GuyController : Component
             SoundManager.Instance.Dead(this);
         if (!InHole)
             MakeBloodSplat(Node.Position);
+        if (!InHole && _deathEffect != null)
+            Template.Spawn(_deathEffect, WorldObject.instance.bushParentNode).Position = Node.Position - Vector3.UnitZ;
         RemoveGuy();
         Wounds.CountDeath();
         if (IsBoss && isFrozen)
