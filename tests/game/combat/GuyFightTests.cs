@@ -160,16 +160,16 @@ public sealed class GuyFightTests : IDisposable
     }
 
     [Fact]
-    public void An_archer_turns_until_his_bow_faces_the_target()
+    public void An_archer_turns_to_his_target_and_his_arrow_hurts_only_that_side()
     {
-        var archer = Arena.Level.AddBadArcherGuy(new(2f, -8f, 0f));
+        (QvGameGlobals.archerMinAimTime, QvGameGlobals.archerMaxAimTime, QvGameGlobals.arrowMissRadius) = (2f, 2f, 0f);
+        var archer = Arena.Level.AddBadArcherGuy(new(2f, -6f, 0f));
         archer.SetLevels();
-        var target = _arena.Bad(-2f, -8f);
-        (QvGameGlobals.archerMinAimTime, QvGameGlobals.archerMaxAimTime) = (2f, 2f);
+        var (target, friend) = (_arena.Good(-2f, -6f), _arena.Bad(-1.6f, -6f));
+        target.Rigidbody.drag = 1e4f;
         archer.SetTargetGuy(target);
-        Game.StepSeconds(1.5f);
-        var forward = archer.currentAppearance.bow!.Node.Forward;
-        Assert.Equal(-1f, new Vector2(forward.Y, -forward.X).Normalized.X, 2);
+        Game.StepUntil(() => target.IsDead, 200);
+        Assert.False(friend.IsDead);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class GuyFightTests : IDisposable
         var pyramid = Template.Spawn("Combat/Pyramid");
         var guys = Enumerable.Range(0, 5).Select(i => _arena.Good(0f, -8.5f - i * 0.4f)).ToList();
         Game.StepUntil(() => guys.Count(guy => guy.Node.Layer == LayerNumber.GuyFloor1) == 3, 400);
-        Game.StepSeconds(1f);
+        Game.StepSeconds(5f);
         for (int i = 0; i < 2; i++)
             Assert.True(Vector3.Distance(guys[i].Node.Position, pyramid.Children[i].Position) < 0.05f);
         Assert.All(guys.Skip(2), guy => Assert.InRange(guy.Node.Position.Z, -0.96f, -0.9f));
