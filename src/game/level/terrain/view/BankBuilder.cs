@@ -52,9 +52,9 @@ internal readonly struct BankBuilder(Mesh solid, Mesh shade, Color turf, Color e
 
     private void AddEdge(Corner a, Corner b)
     {
-        var highlight = Color.Lerp(turf, new(0.95f, 1f, 0.8f), 0.38f);
-        var lip = turf * new Color(0.66f, 0.8f, 0.68f);
-        var deep = earth * new Color(0.76f, 0.7f, 0.62f);
+        var highlight = Color.Lerp(turf, Color.White, 0.3f);
+        var lip = turf.Deepened(0.55f);
+        var deep = earth.Deepened(0.55f);
         const float top = Poly.Top;
 
         Strip(solid, a, b, new(-0.07f, top - 0.004f, highlight, 0f), new(-0.02f, top - 0.004f, highlight, 0f));

@@ -11,9 +11,6 @@ internal sealed class SandBand(DiggableSand sand, int firstRow)
     private const float FlowerChance = 0.16f;
     private const float PlantRadius = 0.2f;
 
-    private static readonly Color _mown = new(0.955f, 0.97f, 0.93f);
-    private static readonly Color _blades = new(0.8f, 0.88f, 0.75f);
-
     private readonly Mesh _solid = new();
     private readonly Mesh _shade = new();
     private readonly List<Matrix4x4> _tufts = [];
@@ -37,7 +34,7 @@ internal sealed class SandBand(DiggableSand sand, int firstRow)
         list.Add(_solid, Matrix4x4.Identity, Color.White);
         list.Add(_shade, Matrix4x4.Identity, edge.WithAlpha(0.42f), unlit: true);
         foreach (var place in _tufts)
-            list.Add(tuft.Mesh, place, top * _blades);
+            list.Add(tuft.Mesh, place, top.Deepened(0.4f));
         for (int i = 0; flower != null && i < _flowers.Count; i++)
             list.Add(flower.Mesh, _flowers[i], Color.White);
     }
@@ -59,7 +56,7 @@ internal sealed class SandBand(DiggableSand sand, int firstRow)
             if (row < firstRow || row == firstRow + Rows)
                 continue;
             for (int i = 0; i < pieces.Count; i++)
-                AddTurf(pieces[i].mesh.Vertices, (row + column) % 2 == 0 ? top : top * _mown);
+                AddTurf(pieces[i].mesh.Vertices, (row + column) % 2 == 0 ? top : top.Deepened(0.09f));
             Sow(_tufts, new(column, row), TuftChance, channel: 0);
             Sow(_flowers, new(column, row), FlowerChance, channel: 4);
         }
