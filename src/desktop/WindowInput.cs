@@ -12,10 +12,13 @@ internal static class WindowInput
 
     public static void Feed(Vector2 windowSize)
     {
+        // A resize moves the game under the pointer. Ending the stroke keeps that jump from digging.
+        bool resized = Raylib.IsWindowResized();
+
         // The library lets go of all buttons when the window loses the focus.
         Touches.Feed(
             GameArea.FromWindow(Raylib.GetMousePosition(), windowSize),
-            Raylib.IsMouseButtonDown(MouseButton.Left)
+            Raylib.IsMouseButtonDown(MouseButton.Left) && !resized
         );
         foreach (var (ours, theirs) in _keys)
             if (Raylib.IsKeyPressed(theirs) || (ours == Key.Backspace && Raylib.IsKeyPressedRepeat(theirs)))

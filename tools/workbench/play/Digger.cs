@@ -14,11 +14,16 @@ public sealed class Digger(HostedGame game)
     private static readonly Vector2 _swipeFrom = new Vector2(0.5f, 0.3f) * GameArea.Size;
     private static readonly Vector2 _swipeTo = new Vector2(0.5f, 0.34f) * GameArea.Size;
 
+    private int _frames;
+
     public int PeakCrowd { get; private set; }
-    public float Seconds { get; private set; }
+    public float Seconds => _frames * GameLoop.FrameSeconds;
 
     private static GameState State => QvGameManager.instance.state;
     private static List<GuyController> Crowd => LevelManager.instance.goodGuys;
+    private static float Front => Crowd.Count > 0 ? Crowd.Max(guy => guy.Node.Position.Y) : 0f;
+
+    private bool IsRunning => State == GameState.game && !TimeOutWindow.instance.container.IsActive && _frames < PatienceFrames;
 
     /// <summary>Starts the run if it waits, and plays until it is won or lost.</summary>
     /// <param name="idle">Never digs, and gives up when the game asks whether anyone is there.</param>
@@ -26,45 +31,49 @@ public sealed class Digger(HostedGame game)
     {
         Start();
         if (!idle && TutorialManager.instance != null)
-            Trace(TutorialManager.instance);
-        var route = new Queue<Vector2>(idle || TutorialManager.instance != null ? [] : LevelManager.instance.Sections.SelectMany(section => section.WorldRoute));
-        var finger = route.FirstOrDefault();
-        int frames = 0;
-        while (State == GameState.game && !TimeOutWindow.instance.container.IsActive && frames++ < PatienceFrames)
-        {
-            if (route.Count > 0)
-                finger = Advance(finger, route);
-            Touches.Feed(PixelOf(finger), down: route.Count > 0);
-            game.Step();
-            PeakCrowd = Math.Max(PeakCrowd, Crowd.Count);
-        }
+            TraceSteps(TutorialManager.instance);
+        else if (!idle)
+            Stroke(LevelManager.instance.Sections.SelectMany(section => section.WorldRoute), Lead);
 
-        Touches.Feed(Touches.PointerPosition, down: false);
-        game.Step();
-        Seconds = frames * GameLoop.FrameSeconds;
+        while (IsRunning)
+            Step();
         return State == GameState.levelCompleted;
     }
 
-    private static Vector2 Advance(Vector2 finger, Queue<Vector2> route)
+    /// <summary>The tutorial takes one stroke for each path that it shows, and holds the crowd still meanwhile.</summary>
+    private void TraceSteps(TutorialManager tutorial)
     {
-        var next = finger.XYZ.MoveTowards(route.Peek().XYZ, Pace).XY;
-        if (Crowd.Count == 0 || next.Y > Crowd.Max(guy => guy.Node.Position.Y) + Lead)
-            return finger;
-        if (next == route.Peek())
-            route.Dequeue();
-        return next;
+        while (IsRunning && tutorial.currentStep is { Node.IsActive: true } step)
+        {
+            if (Front > step.startPos.Y - 1f)
+                Stroke([step.startPos.XY, step.endPos.XY], float.PositiveInfinity);
+            Step();
+            Step();
+        }
     }
 
-    private static Vector2 PixelOf(Vector2 point) => Camera.Main!.WorldToScreen(point.XYZ).XY;
-
-    /// <summary>A tutorial takes one stroke for each of its steps, and no other digging.</summary>
-    private void Trace(TutorialManager tutorial)
+    private void Stroke(IEnumerable<Vector2> line, float lead)
     {
-        foreach (var step in tutorial.steps[tutorial.index..])
+        var ahead = new Queue<Vector2>(line);
+        var finger = ahead.FirstOrDefault();
+        while (IsRunning && ahead.TryPeek(out var target))
         {
-            game.Drag(PixelOf(step.startPos.XY), PixelOf(step.endPos.XY), 0.7f);
-            game.StepSeconds(2f);
+            var next = finger.XYZ.MoveTowards(target.XYZ, Pace).XY;
+            if (next.Y <= Front + lead)
+                finger = next;
+            if (finger == target)
+                ahead.Dequeue();
+            Touches.Feed(Camera.Main!.WorldToScreen(finger.WithZ(Poly.Top)).XY, down: true);
+            Step();
         }
+        Touches.Feed(Touches.PointerPosition, down: false);
+    }
+
+    private void Step()
+    {
+        game.Step();
+        _frames++;
+        PeakCrowd = Math.Max(PeakCrowd, Crowd.Count);
     }
 
     private void Start()
