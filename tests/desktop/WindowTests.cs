@@ -6,7 +6,8 @@ public sealed class WindowTests
 {
     [Theory]
     [InlineData("tests/scenarios/home.txt", "\"scene\":\"MainScene\"")]
-    [InlineData("tests/desktop/funnel.txt --content tests/assets --scene Funnel", "\"good\":300")]
+    [InlineData("tests/scenarios/win.txt", "\"level\":3")]
+    [InlineData("tests/desktop/funnel.txt --content tests/assets --scene Funnel", "Onwards!")]
     public void A_scenario_gives_the_same_reports_headless_and_in_a_window(string arguments, string expected)
     {
         using var data = new TempFolder();

@@ -44,7 +44,10 @@ public sealed class Campaigner(HostedGame game, bool idle)
 
             // A crowd that is stuck has not lost, and has to be given up.
             if (QvGameManager.instance.state == GameState.game)
+            {
+                game.StepSeconds(1f);
                 TryClick("RestartButton");
+            }
         }
     }
 

@@ -55,6 +55,9 @@ public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
 
                 // The level is built at the end of the coming frame, from the head of this list.
                 LevelManager.instance.randomLevels.Insert(0, section);
+                player.ReachRun();
+                if (LevelManager.instance.sectionNames[^1] != section)
+                    throw new ScriptFailedException($"survival did not start on {section}");
                 attempt = Written(player.PlayLevel());
             }
         );

@@ -1,0 +1,110 @@
+using Grumbleton.Workbench;
+
+namespace Grumbleton.Tests;
+
+public sealed class RunTests
+{
+    private static QvGameManager Manager => QvGameManager.instance;
+
+    [Theory]
+    [InlineData("", 20, 1f)]
+    [InlineData("Counter187", 3, 5f)]
+    [InlineData("CounterNewEnding", 20, 1f)]
+    public void The_top_step_sets_the_reward_or_the_multiplier(string cohort, int collected, float multiplier)
+    {
+        using var level = new TestLevel(level: 0, settings: $$"""{ "cohort": "{{cohort}}" }""");
+        Assert.True(new Digger(level.Game).Play());
+        Assert.Equal((collected, multiplier), (QvPlayerData.collectedCoins, CoinManager.instance.Multiplier));
+    }
+
+    [Fact]
+    public void The_self_playing_mode_goes_from_level_to_level_untouched()
+    {
+        using var level = new TestLevel(props: ["{ use: Level/Props/Gate, at: [0, 2], width: 6, value: 3 }"]);
+        AdminSettingsView.view!.selfPlayingButton.changed = true;
+        level.Game.StepUntil(() => QvPlayerData.levelIndex > 2 && Manager.state == GameState.game, 120 * 60);
+        Assert.Equal(3, QvPlayerData.levelIndex);
+    }
+
+    [Fact]
+    public void Double_clicks_pay_a_win_once_and_the_progress_outlasts_a_restart()
+    {
+        using var data = new TempFolder();
+        int coins;
+        using (var game = TestGame.Launch(data.Path))
+        {
+            new Campaigner(game, idle: false).ReachRun();
+            Assert.True(new Digger(game).Play());
+            coins = QvPlayerData.coins + QvPlayerData.collectedCoins;
+            foreach (string name in new[] { "NoThanksButton", "NextButton" })
+            {
+                game.StepUntil(() => UiProbe.Buttons().Exists(button => button.Name == name));
+                var point = UiProbe.MiddleOf(UiProbe.Buttons().Last(button => button.Name == name));
+                game.Click(point);
+                game.Click(point);
+            }
+            game.StepSeconds(5f);
+            Assert.Equal(GameState.mainMenu, Manager.state);
+        }
+
+        using var again = TestGame.Launch(data.Path);
+        new Campaigner(again, idle: false).ReachRun();
+        Assert.Equal((1, coins), (QvPlayerData.levelIndex, QvPlayerData.coins));
+    }
+
+    [Fact]
+    public void A_run_left_alone_asks_after_fifteen_seconds_and_goes_on_when_told_to()
+    {
+        using var level = new TestLevel(level: 1);
+        var digger = new Digger(level.Game);
+        Assert.False(digger.Play(idle: true));
+        Assert.InRange(digger.Seconds, 15f, 22f);
+        Assert.False(RuntimeCircleClipper.instance.Enabled);
+
+        level.Game.StepSeconds(1f);
+        level.Player.ClickNode("ContinueButton");
+        Assert.True(new Digger(level.Game).Play());
+    }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    [InlineData(2, false, true)]
+    public void An_interstitial_holds_the_run_from_the_third_level_on(int index, bool freezes, bool shows)
+    {
+        using var level = new TestLevel(index);
+        QvGameManager.gameGlobalsRemoteTune.freezeTimeDuringAds = freezes;
+        int done = 0;
+        Manager.ShowInterstitial(() => done++);
+        Assert.Equal((shows, shows && freezes), (Manager.paused, Clock.Scale == 0f));
+
+        level.Game.StepSeconds(3f);
+        Assert.Equal((1, false, 1f, false), (done, Manager.paused, Clock.Scale, Physics.SteppedByScript));
+    }
+
+    [Theory]
+    [InlineData(11, 0f, 0f)]
+    [InlineData(10, 0f, 0.5f)]
+    [InlineData(0, 0.25f, 1f)]
+    public void The_danger_glow_grows_as_the_last_ten_fall(int left, float low, float high)
+    {
+        using var level = new TestLevel();
+        level.Game.StepSeconds(1f);
+        while (level.Crowd.Count > left)
+            level.Crowd[0].Die(false);
+        DangerScreen.view.UpdateDanger();
+        Assert.Equal((low, high), (DangerScreen.view.lowTarget, DangerScreen.view.highTarget));
+    }
+
+    [Theory]
+    [InlineData("--levels 6", 0, "won 6 of 6")]
+    [InlineData("--sections --only Main/s3 --idle", 0, "won 0 of 1")]
+    [InlineData("--sections --survival", 2, "")]
+    public void The_prover_wins_by_digging_and_only_so(string arguments, int expected, string said)
+    {
+        using var workbench = Command.Workbench(["prove", .. arguments.Split(' ')]);
+        var (status, output, errors) = workbench.Finish();
+        Assert.True(status == expected, output + errors);
+        Assert.EndsWith(said, output.Trim());
+    }
+}
