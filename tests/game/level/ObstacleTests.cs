@@ -1,0 +1,118 @@
+namespace Grumbleton.Tests;
+
+public sealed class ObstacleTests : IDisposable
+{
+    private static readonly Vector3 _spot = new(0f, -6f, 0f);
+
+    private readonly Arena _arena = new();
+
+    public void Dispose() => _arena.Dispose();
+
+    [Theory]
+    [InlineData("Saw")]
+    [InlineData("Reaper")]
+    [InlineData("Pond")]
+    [InlineData("Canal")]
+    public void A_deadly_thing_kills_each_guy_that_runs_into_it(string prop)
+    {
+        Place(prop);
+        _arena.Good(0.05f, -8f);
+        _arena.Good(-0.05f, -9f);
+        _arena.Game.StepSeconds(3f);
+        Assert.Empty(Arena.Level.goodGuys);
+    }
+
+    [Fact]
+    public void A_block_takes_as_many_guys_as_it_shows_and_does_not_count_one_who_died_elsewhere()
+    {
+        var block = Place("Block").GetInChildren<NumberedBlock>()!;
+        block.initialCount = 3;
+        var guys = Enumerable.Range(0, 5).Select(i => _arena.Good(i * 0.31f - 0.62f, -6.7f)).ToList();
+        _arena.Game.StepUntil(() => block.initialCount == 2);
+        guys.First(guy => !guy.IsDead).Die(sound: false);
+        _arena.Game.StepSeconds(1f);
+
+        Assert.False(block.Node.IsActive);
+        Assert.Single(Arena.Level.goodGuys);
+    }
+
+    [Fact]
+    public void A_rail_stays_centred_on_its_place_however_often_it_is_reset()
+    {
+        var saw = Place("RailSaw").GetInChildren<InteractableObstacle>()!;
+        _arena.Game.StepSeconds(0.7f);
+        saw.Init();
+        List<float> xs = [];
+        _arena.Game.Stepped += () => xs.Add(saw.Node.Position.X);
+        _arena.Game.StepSeconds(4f);
+
+        Assert.Equal(-1.5f, xs.Min(), 0.05f);
+        Assert.Equal(1.5f, xs.Max(), 0.05f);
+    }
+
+    [Fact]
+    public void A_locker_turns_until_it_is_touched()
+    {
+        var bar = Place("Locker").GetInChildren<Body>()!;
+        _arena.Game.StepSeconds(0.5f);
+        Assert.Equal(35f, bar.Degrees, 3f);
+
+        _arena.Good(0.3f, -7.5f);
+        _arena.Game.StepSeconds(1f);
+        float locked = bar.Degrees;
+        _arena.Game.StepSeconds(1f);
+        Assert.Equal(locked, bar.Degrees, 0.01f);
+    }
+
+    [Fact]
+    public void Portals_carry_a_guy_once_and_keep_his_offset()
+    {
+        var pair = Place("Portals").Require<PortalSet>();
+        pair.portalB.Node.Position = _spot + new Vector3(2f, -3f, 0f);
+        var guy = _arena.Good(-0.3f, -7f);
+        _arena.Game.StepUntil(() => guy.Node.Position.X > 1f);
+        _arena.Game.StepSeconds(1f);
+        Assert.Equal(1.7f, guy.Node.Position.X, 0.05f);
+    }
+
+    [Theory]
+    [InlineData("Barrier", 0f, true)]
+    [InlineData("SwitchDoor", 0f, true)]
+    [InlineData("SwitchDoor", 0.9f, false)]
+    public void A_palisade_falls_only_to_a_guy_who_treads_on_its_trigger(string prop, float x, bool passes)
+    {
+        Place(prop);
+        var guy = _arena.Good(x, -10f);
+        _arena.Game.StepSeconds(3f);
+        Assert.Equal(passes, guy.Node.Position.Y > _spot.Y);
+    }
+
+    [Fact]
+    public void A_chest_pays_once_for_a_whole_crowd()
+    {
+        QvPlayerData.levelIndex = 34;
+        Place("Chest");
+        for (int i = 0; i < 4; i++)
+            _arena.Good(0f, -7f - i * 0.4f);
+        _arena.Game.StepSeconds(2f);
+        Assert.Equal(20, QvPlayerData.coins);
+    }
+
+    [Fact]
+    public void A_curved_wall_leads_a_guy_round_its_inside()
+    {
+        var wall = Place("Arc");
+        var guy = _arena.Good(1.4f, -7f);
+        _arena.Game.StepSeconds(3f);
+        Assert.Equal(32, wall.Require<OutlineShape>().points.Length);
+        Assert.True(guy.Node.Position.X < 0.3f, $"{guy.Node.Position}");
+    }
+
+    private static Node Place(string prop)
+    {
+        var node = Template.Spawn($"Level/Props/{prop}", WorldObject.instance.sectionParentNode);
+        node.Position = _spot;
+        node.GetAllInChildren<IInitializable>().ForEach(each => each.Init());
+        return node;
+    }
+}
