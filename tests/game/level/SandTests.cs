@@ -104,8 +104,16 @@ public class SandTests
         game.Step(2);
         Assert.Equal((1, true, false), (tutorial.index, IsSand(-2.5f, 2f), IsSand(0f, 2f)));
         game.StepUntil(() => LevelManager.instance.goodGuys.Count > 20);
+
+        game.Drag(Pixel(0f, 5.2f), Pixel(0f, 10f), 0.6f);
+        game.StepUntil(() => CrowdFollow.instance.finalBattleStarted);
+        game.Click(Pixel(0f, 6.5f));
+        game.StepUntil(() => QvGameManager.instance.state == GameState.levelCompleted);
     }
 
     private static float AreaOf(Mesh face) =>
-        face.Vertices.ToArray().Chunk(3).Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Z / -2f);
+        face
+            .Vertices.ToArray()
+            .Chunk(3)
+            .Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Z / -2f);
 }

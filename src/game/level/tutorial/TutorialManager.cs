@@ -58,7 +58,13 @@ public sealed class TutorialManager : Component
 
     public void ShowStep() => Hand.ShowStep(currentStep!.startPos, currentStep.endPos);
 
-    protected override void OnWake() => instance = this;
+    protected override void OnWake()
+    {
+        instance = this;
+        QvGameManager.instance.onFinalBattleStart += GiveWayToBattle;
+    }
+
+    protected override void OnDestroyed() => QvGameManager.instance.onFinalBattleStart -= GiveWayToBattle;
 
     protected override void OnFrame()
     {
@@ -67,5 +73,14 @@ public sealed class TutorialManager : Component
             return;
         ShowStep();
         currentStep.ScrollOutline(offsetX);
+    }
+
+    // The battle asks for taps, and a tap near the last path would start it again and freeze the crowd.
+    private void GiveWayToBattle()
+    {
+        StopTutorial();
+        stepDone = false;
+        Hand.hand.SetActive(false);
+        QvGameManager.instance.ResumePhysics();
     }
 }
