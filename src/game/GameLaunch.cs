@@ -15,5 +15,7 @@ public static class GameLaunch
         EngineThreading.Touch();
         Store.WriteFailed += () => Scenes.KeepAcrossLoads(Template.Spawn("Services/SaveNotice"));
         Scenes.LoadNow(firstScene);
+        if (Publisher.Sdk.IsDevelopment)
+            Scenes.KeepAcrossLoads(Template.Spawn("Services/DebugPanel"));
     }
 }

@@ -3,7 +3,7 @@ namespace Grumbleton.Engine;
 /// <summary>Throws out small copies of a model, which fly on in the world, shrink and end.</summary>
 public sealed class Emitter : WorldGraphic
 {
-    private record struct Particle(Vector3 At, Vector3 Velocity, Color Color, float Age);
+    public readonly record struct Particle(Vector3 At, Vector3 Velocity, Color Color, float Age);
 
     public Model model = null!;
     public Color[] colors = [Color.White];
@@ -32,6 +32,7 @@ public sealed class Emitter : WorldGraphic
     private bool _playing;
 
     public int Count => _particles.Count;
+    public IReadOnlyList<Particle> Particles => _particles;
 
     /// <summary>Until it is stopped, or for a single burst until the last particle has ended.</summary>
     public bool IsPlaying => _playing && (rate > 0f || _owed >= 1f || Count > 0);
@@ -44,12 +45,19 @@ public sealed class Emitter : WorldGraphic
 
     public void Stop() => _playing = false;
 
+    public void Clear()
+    {
+        _particles.Clear();
+        _owed = 0f;
+    }
+
+    public float SizeOf(in Particle particle) => size * (1f - particle.Age * particle.Age / (lifetime * lifetime));
+
     public override void AddTo(DrawList list)
     {
         foreach (var particle in _particles)
         {
-            float age = particle.Age / lifetime;
-            var place = Matrix4x4.CreateScale(size * (1f - age * age));
+            var place = Matrix4x4.CreateScale(SizeOf(particle));
             list.Add(model.Mesh, place with { Translation = particle.At }, particle.Color);
         }
     }
@@ -63,23 +71,21 @@ public sealed class Emitter : WorldGraphic
             Play();
     }
 
-    protected override void AfterFrame()
+    protected override void AfterFrame() => Advance(Clock.Delta);
+
+    /// <summary>For whoever runs a disabled emitter on a clock of their own.</summary>
+    public void Advance(float seconds)
     {
         int kept = 0;
         for (int i = 0; i < _particles.Count; i++)
         {
             var (at, speed, color, age) = _particles[i];
-            if (age + Clock.Delta < lifetime)
-                _particles[kept++] = new(
-                    at + speed * Clock.Delta,
-                    speed + gravity * Clock.Delta,
-                    color,
-                    age + Clock.Delta
-                );
+            if (age + seconds < lifetime)
+                _particles[kept++] = new(at + speed * seconds, speed + gravity * seconds, color, age + seconds);
         }
         _particles.RemoveRange(kept, _particles.Count - kept);
 
-        for (_owed += _playing ? rate * Clock.Delta : 0f; _owed >= 1f; _owed--)
+        for (_owed += _playing ? rate * seconds : 0f; _owed >= 1f; _owed--)
         {
             var scatter = new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * spread;
             _particles.Add(

@@ -10,11 +10,19 @@ public sealed class ScrollView : Component, IPointerDrag
     public bool horizontal;
     public bool vertical = true;
 
+    /// <summary>Glides on after a drag.</summary>
+    public bool inertia = true;
+
+    /// <summary>Lets the content leave the rectangle.</summary>
+    public bool unbounded;
+
     /// <summary>Canvas units a second.</summary>
     [Runtime]
     public Vector2 velocity;
 
     private Vector2 _dragged;
+
+    public event Action? Moved;
 
     public bool IsDragging { get; private set; }
 
@@ -38,7 +46,7 @@ public sealed class ScrollView : Component, IPointerDrag
         if (IsDragging)
             velocity = Vector2.Lerp(velocity, _dragged / Clock.RealDelta, 0.4f);
         else
-            velocity *= MathF.Pow(Glide, Clock.RealDelta);
+            velocity *= inertia ? MathF.Pow(Glide, Clock.RealDelta) : 0f;
         MoveBy(IsDragging ? _dragged : velocity * Clock.RealDelta);
         _dragged = Vector2.Zero;
     }
@@ -53,6 +61,10 @@ public sealed class ScrollView : Component, IPointerDrag
         var topLeft = new Vector2(view.Min.X - inner.Min.X, view.Max.Y - inner.Max.Y);
         var slack = Vector2.Max(inner.Size - view.Size, Vector2.Zero);
         var wanted = Vector2.Clamp(at + step, topLeft - slack * Vector2.UnitX, topLeft + slack * Vector2.UnitY);
-        content.LocalPosition += ((wanted - at) * Axes).XYZ;
+        step = (unbounded ? step : wanted - at) * Axes;
+        if (step == Vector2.Zero)
+            return;
+        content.LocalPosition += step.XYZ;
+        Moved?.Invoke();
     }
 }

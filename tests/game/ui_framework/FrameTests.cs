@@ -113,6 +113,27 @@ public sealed class FrameTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Queued_screens_open_one_at_a_time_by_priority()
+    {
+        var frame = Popups(Screen(new First()), Screen(new Second()), Screen(new Third()));
+        var container = new DiContainer();
+        container.RegisterInstance(frame);
+        var queue = container.CreateFromNew<ScreenQueueManager>();
+        (bool, bool, bool) Open() => (frame.IsOpen<First>(), frame.IsOpen<Second>(), frame.IsOpen<Third>());
+        queue.AddToQueue(new ScreenTask<Third>(5, new Offer()));
+        queue.AddToQueue(new ScreenTask<Second>(3));
+        _game.Step(2);
+        queue.AddToQueue(new ScreenTask<First>(1));
+        _game.Step(2);
+
+        Assert.Equal((false, true, false), Open());
+        frame.Close<Second>();
+        Assert.Equal((true, false, false), Open());
+        frame.Close<First>();
+        Assert.Equal((false, false, true), Open());
+    }
+
     private static ScreenInfo Screen(UIScreenBase screen)
     {
         var template = new UiNode { Name = screen.GetType().Name, SizeDelta = new(400f) };

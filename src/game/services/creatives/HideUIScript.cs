@@ -1,6 +1,6 @@
 namespace Grumbleton.Services;
 
-/// <summary>Keeps a widget out of recordings while the admin menu hides the UI. It still takes presses.</summary>
+/// <summary>Makes a piece of the interface invisible while the admin menu hides the UI for a recording.</summary>
 public sealed class HideUIScript : Component
 {
     public Group canvasGroup = null!;

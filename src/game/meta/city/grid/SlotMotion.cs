@@ -14,7 +14,13 @@ internal static class SlotMotion
         float seconds = grow.soft ? 0.25f : 0.5f;
         for (float start = Clock.Time; Clock.Time - start < seconds && grow.model != null; )
         {
-            grow.model.LocalScale = Scale(grow, fromNothing ? Vector3.Zero : _flat, Vector3.One, Clock.Time - start, seconds);
+            grow.model.LocalScale = Scale(
+                grow,
+                fromNothing ? Vector3.Zero : _flat,
+                Vector3.One,
+                Clock.Time - start,
+                seconds
+            );
             yield return Wait.PhysicsStep;
         }
         if (grow.model != null)
@@ -26,6 +32,8 @@ internal static class SlotMotion
         const float VanishSeconds = 0.25f;
         float seconds = remove.soft ? 0.4f : 0.5f;
         float start = Clock.Time;
+        // Two tiles at one height would flicker through each other.
+        remove.model.LocalPosition -= Vector3.UnitY * 0.01f;
         if (remove.soft)
             yield return Wait.Seconds(0.2f);
         while (Clock.Time - start < seconds)

@@ -1,0 +1,74 @@
+using Grumbleton.Foundation.Automata;
+using Grumbleton.Foundation.Movement;
+using Polyline = Grumbleton.Foundation.Movement.Path;
+
+namespace Grumbleton.Tests;
+
+public sealed class ToolkitTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Empty();
+
+    private sealed record Place(string Name, List<string> Diary) : IState
+    {
+        public void OnEntry() => Diary.Add($"+{Name}");
+
+        public void OnExit() => Diary.Add($"-{Name}");
+
+        public void OnTick() => Diary.Add(Name);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(9, "-a +b b -b +c c -c +b b -b +a a a")]
+    [InlineData(1, "-a +b b -b +c c -c +b b b b")]
+    public void An_automaton_walks_back_as_far_as_it_remembers(int memory, string expected)
+    {
+        List<string> diary = [];
+        Place a = new("a", diary),
+            b = new("b", diary),
+            c = new("c", diary);
+        bool back = false;
+        var builder = new AutomatonBuilder();
+        builder.FromAny().ToPrevious(() => back);
+        builder.From(a).To(c, () => false).To(b, () => !back);
+        builder.From(b).To(c, () => !back);
+        var automaton = builder.Build(a, memory);
+        for (int tick = 0; tick < 5; back = ++tick >= 2)
+            automaton.Tick();
+        Assert.Equal(expected, string.Join(' ', diary));
+    }
+
+    [Fact]
+    public void A_path_is_read_by_length_even_where_a_segment_has_none()
+    {
+        var path = new Polyline([default, default, new(1, 0, 0), new(1, 3, 0)]);
+        Assert.Equal([default, new(1, 1, 0), new Vector3(1, 3, 0)], new[] { 0f, 0.5f, 2f }.Select(path.Get));
+    }
+
+    [Fact]
+    public void A_motor_ramps_up_and_stops_at_once_and_a_follower_never_comes_back_down()
+    {
+        var motor = Node.Create("Car").Add(new Motor { Speed = 4f, SecondsToSpeed = 2f });
+        var follower = Node.Create("Eye")
+            .Add(
+                new Follow
+                {
+                    target = motor.Node,
+                    followY = true,
+                    yConstrain = Follow.AxisConstrain.GreaterThan,
+                }
+            );
+        var wheel = Node.Create("Wheel").Add(new AutoRotator { rotationSpeed = 30f, axis = QvMath.Axis.z });
+        motor.Move(Vector3.UnitY * 7f);
+        _game.StepSeconds(2f);
+        motor.Stop();
+        _game.StepSeconds(1f);
+        Assert.Equal(4f, motor.Position.Y, 0.05f);
+        Assert.Equal(90f, wheel.Node.Angles.Z, 0.1f);
+
+        motor.Position = Vector3.Zero;
+        _game.Step();
+        Assert.Equal(4f, follower.Node.Position.Y, 0.05f);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Grumbleton.Tests;
+
+public sealed class TaxTests
+{
+    [Theory]
+    [InlineData("1/31/2030 12:50:01 PM", 200)]
+    [InlineData("1/30/2030 12:00:00 PM", 500)]
+    [InlineData("1/31/2031 12:00:00 PM", 0)]
+    [InlineData("not a date", 500)]
+    public void The_bank_follows_the_wall_clock_and_never_falls_below_nothing(string fullTime, int expected)
+    {
+        using var game = TestGame.Empty();
+        Store.SetString("fullTaxTime", fullTime);
+        Assert.Equal(expected, Open(game, castleLevel: 1).bank);
+    }
+
+    [Fact]
+    public void A_new_level_keeps_the_time_left_and_collecting_starts_the_count_again()
+    {
+        using var game = TestGame.Empty();
+        Store.SetString("fullTaxTime", "1/31/2030 12:33:22 PM");
+        var taxes = Open(game, castleLevel: 1);
+        taxes.UpgradeCastle(2);
+        Assert.InRange(taxes.bank, 750, 751);
+
+        int bank = taxes.bank;
+        taxes.Collect();
+        game.StepSeconds(16.5f);
+        Assert.Equal((bank, 2), (QvPlayerData.coins, taxes.bank));
+
+        taxes.UpgradeCastle(1);
+        Assert.Equal(0, taxes.bank);
+    }
+
+    [Fact]
+    public void Without_a_castle_there_is_nothing_to_collect_and_no_time_to_save()
+    {
+        using var game = TestGame.Empty();
+        Open(game, castleLevel: 0).Collect();
+        Assert.Equal((0, ""), (QvPlayerData.coins, Store.GetString("fullTaxTime")));
+    }
+
+    private static TaxManager Open(TestGame game, int castleLevel)
+    {
+        Store.SetInt("castleLevel", castleLevel);
+        var taxes = Node.Create("Taxes").Add<TaxManager>();
+        game.Step();
+        return taxes;
+    }
+}
