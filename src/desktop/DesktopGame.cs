@@ -5,7 +5,7 @@ using Grumbleton.Services;
 namespace Grumbleton.Desktop;
 
 /// <summary>Runs the game in a window until that is closed.</summary>
-internal static class DesktopGame
+public static class DesktopGame
 {
     /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
     private const int MaxFramesPerDraw = 4;
@@ -48,11 +48,11 @@ internal static class DesktopGame
         }
     }
 
-    private static void Play(GameWindow window)
+    public static void Play(GameWindow window, Func<bool>? until = null)
     {
         long last = Stopwatch.GetTimestamp();
         float framesOwed = 1f;
-        while (!window.ShouldClose)
+        while (!window.ShouldClose && until?.Invoke() != true)
         {
             window.PollInput();
             float seconds = (float)Stopwatch.GetElapsedTime(last).TotalSeconds;

@@ -119,9 +119,29 @@ sheet.SetAction(given =>
     return verb.Errors.Count == 0 ? Held : Failed;
 });
 
-var parsed = new RootCommand("Hosts the real game for scripts and checks") { play, check, prove, monkey, sheet }.Parse(
-    args
-);
+var bench = new Command("bench", "Measure speed and memory") { only };
+bench.SetAction(given =>
+{
+    var verb = new BenchVerb(defaults, Console.Out);
+    verb.Run(given.GetValue(only) ?? "");
+    verb.Errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
+    return verb.Errors.Count == 0 ? Held : Failed;
+});
+
+var empty = new Argument<bool>("EMPTY");
+var probe = new Command(StartProbe.Verb) { Hidden = true, Arguments = { empty } };
+probe.SetAction(given => StartProbe.Run(given.GetValue(empty)));
+
+var parsed = new RootCommand("Hosts the real game for scripts and checks")
+{
+    play,
+    check,
+    prove,
+    monkey,
+    sheet,
+    bench,
+    probe,
+}.Parse(args);
 try
 {
     int status = parsed.Invoke(new() { EnableDefaultExceptionHandler = false });

@@ -8,6 +8,9 @@ public static class Clock
     private static float _frameDelta;
 
     public static int Frame { get; private set; }
+
+    /// <summary>How many have been taken.</summary>
+    public static int PhysicsSteps { get; private set; }
     public static float Scale { get; set; } = 1f;
 
     /// <summary>Game seconds since the last frame, or the step's length inside a physics step.</summary>
@@ -50,7 +53,7 @@ public static class Clock
     {
         bool due = _physicsOwed >= PhysicsStep;
         if (due)
-            _physicsOwed -= PhysicsStep;
+            (_physicsOwed, PhysicsSteps) = (_physicsOwed - PhysicsStep, PhysicsSteps + 1);
         Delta = due ? PhysicsStep : _frameDelta;
         return due;
     }

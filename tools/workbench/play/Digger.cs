@@ -23,7 +23,8 @@ public sealed class Digger(HostedGame game)
     private static List<GuyController> Crowd => LevelManager.instance.goodGuys;
     private static float Front => Crowd.Count > 0 ? Crowd.Max(guy => guy.Node.Position.Y) : 0f;
 
-    private bool IsRunning => State == GameState.game && !TimeOutWindow.instance.container.IsActive && _frames < PatienceFrames;
+    private bool IsRunning =>
+        State == GameState.game && !TimeOutWindow.instance.container.IsActive && _frames < PatienceFrames;
 
     /// <summary>Starts the run if it waits, and plays until it is won or lost.</summary>
     /// <param name="idle">Never digs, and gives up when the game asks whether anyone is there.</param>
@@ -76,7 +77,7 @@ public sealed class Digger(HostedGame game)
         PeakCrowd = Math.Max(PeakCrowd, Crowd.Count);
     }
 
-    private void Start()
+    public void Start()
     {
         if (QvGameManager.instance == null)
             throw new ScriptFailedException($"there is no level to play; the game shows {Sight.Report()}");

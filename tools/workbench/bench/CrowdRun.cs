@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Grumbleton.Workbench;
+
+/// <summary>A real run through plain sand, with a crowd that is kept at one size.</summary>
+internal sealed class CrowdRun : IDisposable
+{
+    private const int Across = 19;
+    private const float Spacing = 0.3f;
+    private const float FrontY = 6.5f;
+    private const int FramesBetweenCopies = 30;
+
+    private readonly HostedGame _game;
+    private readonly int _size;
+
+    public CrowdRun(HostOptions options, int size)
+    {
+        string content = Path.Join(Host.FindShippedContent(), "..", "tools", "workbench", "bench", "content");
+        _game = new Launch(options with { ExtraContent = content }).Start();
+        _size = size;
+        new Campaigner(_game, idle: true).ReachRun();
+        new Digger(_game).Start();
+        for (int i = 0; Crowd.Count < size; i++)
+            LevelManager.instance.AddGoodGuy(
+                new((i % Across - Across / 2) * Spacing, FrontY - 4f - i / Across * Spacing * 0.9f, 0f)
+            );
+        Dig(frames: 240);
+    }
+
+    public List<string> Errors => _game.Errors;
+
+    private static List<GuyController> Crowd => LevelManager.instance.goodGuys;
+
+    /// <summary>Sweeps the finger from side to side ahead of the crowd, while the bare library steps the same scene.</summary>
+    public (TimeSpan Game, TimeSpan Bare) Dig(int frames)
+    {
+        var bare = new BareWorld();
+        var spent = TimeSpan.Zero;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            MakeUpLosses();
+            if (frame % FramesBetweenCopies == 0)
+                bare.CopyCrowd(Crowd);
+            var finger = new Vector3(
+                2.4f * MathF.Sin(Clock.Time * 5f),
+                Crowd.Max(guy => guy.Node.Position.Y) + 0.9f,
+                Poly.Top
+            );
+            Touches.Feed(Camera.Main!.WorldToScreen(finger).XY, down: true);
+
+            int steps = Clock.PhysicsSteps;
+            long start = Stopwatch.GetTimestamp();
+            _game.Step();
+            spent += Stopwatch.GetElapsedTime(start);
+
+            bare.CopySand();
+            for (; steps < Clock.PhysicsSteps; steps++)
+                bare.Step(Clock.PhysicsStep);
+        }
+        Touches.Feed(Touches.PointerPosition, down: false);
+        return (spent, bare.Spent);
+    }
+
+    /// <summary>With the finger lifted, and the lists for drawing built.</summary>
+    public double BytesPerFrame()
+    {
+        const int Frames = 240;
+        var list = new DrawList();
+        void Frame()
+        {
+            _game.Step();
+            list.Collect(Camera.Main!);
+            UiDrawList.Build();
+        }
+
+        for (int i = 0; i < 60; i++)
+            Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+            Frame();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+    }
+
+    /// <summary>At most: every label and image is counted as a call of its own.</summary>
+    public static int DrawCalls()
+    {
+        var list = new DrawList();
+        list.Collect(Camera.Main!);
+        return list.Batches.Count + list.Signs.Count + UiDrawList.Build().Length + 1;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    // Stragglers drop off the screen and are removed.
+    private void MakeUpLosses()
+    {
+        if (QvGameManager.instance.state != GameState.game)
+            throw new ScriptFailedException($"the run ended; the game shows {Sight.Report()}");
+        while (Crowd.Count < _size)
+            LevelManager.instance.AddGoodGuy(
+                Crowd[Dice.Range(0, Crowd.Count)].Node.Position + new Vector3(0f, -0.05f, 0f)
+            );
+    }
+}
