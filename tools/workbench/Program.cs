@@ -79,6 +79,7 @@ var sections = new Option<bool>("--sections") { Description = "Each classic sect
 var survival = new Option<bool>("--survival") { Description = "Each survival section once" };
 var only = new Option<string?>("--only") { Description = "Only what has this regular expression in its path" };
 var idle = new Option<bool>("--idle") { Description = "Start each run and never dig; none may be won" };
+var straight = new Option<bool>("--straight") { Description = "Dig up the middle, to compare with the routes" };
 var prove = new Command("prove", "Win levels by digging along their routes")
 {
     levels,
@@ -86,11 +87,16 @@ var prove = new Command("prove", "Win levels by digging along their routes")
     survival,
     only,
     idle,
+    straight,
     seed,
 };
 prove.SetAction(given =>
 {
-    var verb = new ProveVerb(defaults with { Seed = given.GetValue(seed) }, given.GetValue(idle), Console.Out);
+    var style =
+        given.GetValue(idle) ? DigStyle.Idle
+        : given.GetValue(straight) ? DigStyle.Straight
+        : DigStyle.Route;
+    var verb = new ProveVerb(defaults with { Seed = given.GetValue(seed) }, style, Console.Out);
     bool held = (given.GetValue(levels), given.GetValue(sections), given.GetValue(survival)) switch
     {
         (> 0 and var count, false, false) => verb.Levels(count),

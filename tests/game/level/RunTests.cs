@@ -33,7 +33,7 @@ public sealed class RunTests
         int coins;
         using (var game = TestGame.Launch(data.Path))
         {
-            new Campaigner(game, idle: false).ReachRun();
+            new Campaigner(game).ReachRun();
             Assert.True(new Digger(game).Play());
             coins = QvPlayerData.coins + QvPlayerData.collectedCoins;
             foreach (string name in new[] { "NoThanksButton", "NextButton" })
@@ -48,7 +48,7 @@ public sealed class RunTests
         }
 
         using var again = TestGame.Launch(data.Path);
-        new Campaigner(again, idle: false).ReachRun();
+        new Campaigner(again).ReachRun();
         Assert.Equal((1, coins), (QvPlayerData.levelIndex, QvPlayerData.coins));
     }
 

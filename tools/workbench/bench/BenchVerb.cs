@@ -34,7 +34,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     private void Memory()
     {
         using var game = new Launch(options).Start();
-        var player = new Campaigner(game, idle: false);
+        var player = new Campaigner(game);
         long HeapAfter(int level)
         {
             // The course is what is measured here, not the player, so a level that beats him is passed over.
@@ -78,7 +78,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     private void Pacing()
     {
         using var game = new Launch(options).Start();
-        var player = new Campaigner(game, idle: false);
+        var player = new Campaigner(game);
         while (QvPlayerData.levelIndex < PacedLevelIndex && player.PlayLevel().Won)
             player.ReachRun();
 

@@ -18,7 +18,7 @@ internal sealed class CrowdRun : IDisposable
         string content = Path.Join(Host.FindShippedContent(), "..", "tools", "workbench", "bench", "content");
         _game = new Launch(options with { ExtraContent = content }).Start();
         _size = size;
-        new Campaigner(_game, idle: true).ReachRun();
+        new Campaigner(_game).ReachRun();
         new Digger(_game).Start();
         for (int i = 0; Crowd.Count < size; i++)
             LevelManager.instance.AddGoodGuy(

@@ -1,5 +1,17 @@
 namespace Grumbleton.Workbench;
 
+public enum DigStyle
+{
+    /// <summary>Along the sections' routes.</summary>
+    Route,
+
+    /// <summary>One trench up the middle, whatever stands there.</summary>
+    Straight,
+
+    /// <summary>Never digs, and gives up when the game asks whether anyone is there.</summary>
+    Idle,
+}
+
 /// <summary>Plays one run with the pointer alone, digging along the sections' routes a little ahead of the crowd.</summary>
 public sealed class Digger(HostedGame game)
 {
@@ -27,14 +39,14 @@ public sealed class Digger(HostedGame game)
         State == GameState.game && !TimeOutWindow.instance.container.IsActive && _frames < PatienceFrames;
 
     /// <summary>Starts the run if it waits, and plays until it is won or lost.</summary>
-    /// <param name="idle">Never digs, and gives up when the game asks whether anyone is there.</param>
-    public bool Play(bool idle = false)
+    public bool Play(DigStyle style = DigStyle.Route)
     {
         Start();
-        if (!idle && TutorialManager.instance != null)
+        var route = LevelManager.instance.Sections.SelectMany(section => section.WorldRoute);
+        if (style != DigStyle.Idle && TutorialManager.instance != null)
             TraceSteps(TutorialManager.instance);
-        else if (!idle)
-            Stroke(LevelManager.instance.Sections.SelectMany(section => section.WorldRoute), Lead);
+        else if (style != DigStyle.Idle)
+            Stroke(style == DigStyle.Straight ? route.Select(point => point with { X = 0f }) : route, Lead);
 
         while (IsRunning)
             Step();

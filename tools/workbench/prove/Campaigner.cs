@@ -4,7 +4,7 @@ namespace Grumbleton.Workbench;
 public sealed record Attempt(string Section, bool Won, int Tries, float Seconds, int PeakCrowd, int Survivors);
 
 /// <summary>A thrifty player, who buys the upgrades that he can afford, takes no advert and tries a level three times.</summary>
-public sealed class Campaigner(HostedGame game, bool idle)
+public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
 {
     private const int MaxTries = 3;
     private const int MaxTapsBetweenRuns = 200;
@@ -38,9 +38,16 @@ public sealed class Campaigner(HostedGame game, bool idle)
             ReachRun();
             string section = LevelManager.instance.sectionNames[^1];
             var digger = new Digger(game);
-            bool won = digger.Play(idle);
+            bool won = digger.Play(style);
             if (won || tries == MaxTries || QvGameManager.isSurvival)
-                return new(section, won, tries, digger.Seconds, digger.PeakCrowd, won ? LevelManager.instance.goodGuys.Count : 0);
+                return new(
+                    section,
+                    won,
+                    tries,
+                    digger.Seconds,
+                    digger.PeakCrowd,
+                    won ? LevelManager.instance.goodGuys.Count : 0
+                );
 
             // A crowd that is stuck has not lost, and has to be given up.
             if (QvGameManager.instance.state == GameState.game)

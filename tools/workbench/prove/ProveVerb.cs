@@ -1,8 +1,8 @@
 namespace Grumbleton.Workbench;
 
 /// <summary>Shows that levels can be won, by winning them. Each form returns whether all held.</summary>
-/// <param name="idle">The player never digs, so what has to hold is that he never wins.</param>
-public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
+/// <param name="style">Along the routes every level must be won, and idle none. A straight trench is only measured.</param>
+public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter output)
 {
     private readonly List<string> _errors = [];
 
@@ -69,13 +69,13 @@ public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
         using var game = new Launch(host).Start();
         try
         {
-            play(new Campaigner(game, idle));
+            play(new Campaigner(game, style));
         }
         catch (ScriptFailedException failure)
         {
             game.Errors.Add(failure.Message);
         }
-        _errors.AddRange(game.Errors);
+        _errors.AddRange(game.Errors.Concat(game.Warnings));
     }
 
     private void WriteHeading() => output.WriteLine($"{"section", -24} tries seconds  peak survivors");
@@ -94,6 +94,6 @@ public sealed class ProveVerb(HostOptions options, bool idle, TextWriter output)
         int won = attempts.Count(attempt => attempt.Won);
         _errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
         output.WriteLine($"won {won} of {wanted}");
-        return _errors.Count == 0 && won == (idle ? 0 : wanted);
+        return _errors.Count == 0 && (style == DigStyle.Straight || won == (style == DigStyle.Idle ? 0 : wanted));
     }
 }

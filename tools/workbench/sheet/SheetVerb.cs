@@ -48,7 +48,7 @@ public sealed class SheetVerb(HostOptions options) : IDisposable
                 {
                     QvPlayerData.levelIndex = ((int)theme + 1) * QvGameGlobals.themeLevels - 1;
                     QvGameManager.instance.ResetLevel();
-                    new Campaigner(game, idle: false).ReachRun();
+                    new Campaigner(game).ReachRun();
                     var (frames, atBoss) = (0, false);
                     game.Stepped += () =>
                     {
@@ -96,7 +96,7 @@ public sealed class SheetVerb(HostOptions options) : IDisposable
     private void Visit(HostOptions host, Action<HostedGame> look)
     {
         using var game = new Launch(host).Start();
-        new Campaigner(game, idle: true).ReachRun();
+        new Campaigner(game).ReachRun();
         look(game);
         Errors.AddRange(game.Errors);
     }
