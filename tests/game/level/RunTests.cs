@@ -57,7 +57,7 @@ public sealed class RunTests
     {
         using var level = new TestLevel(level: 1);
         var digger = new Digger(level.Game);
-        Assert.False(digger.Play(idle: true));
+        Assert.False(digger.Play(DigStyle.Idle));
         Assert.InRange(digger.Seconds, 15f, 22f);
         Assert.False(RuntimeCircleClipper.instance.Enabled);
 
