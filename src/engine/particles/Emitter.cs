@@ -11,6 +11,12 @@ public sealed class Emitter : WorldGraphic
     /// <summary>Particles a second while playing.</summary>
     public float rate;
 
+    /// <summary>Seconds after which it stops by itself; 0 is never.</summary>
+    public float duration;
+
+    /// <summary>How far from the node, on each axis, a particle may begin.</summary>
+    public Vector3 area;
+
     /// <summary>Particles at each <see cref="Play"/>.</summary>
     public int burst;
 
@@ -29,6 +35,7 @@ public sealed class Emitter : WorldGraphic
 
     private readonly List<Particle> _particles = [];
     private float _owed;
+    private float _playedFor;
     private bool _playing;
 
     public int Count => _particles.Count;
@@ -39,7 +46,7 @@ public sealed class Emitter : WorldGraphic
 
     public void Play()
     {
-        _playing = true;
+        (_playing, _playedFor) = (true, 0f);
         _owed += burst;
     }
 
@@ -85,14 +92,21 @@ public sealed class Emitter : WorldGraphic
         }
         _particles.RemoveRange(kept, _particles.Count - kept);
 
+        _playedFor += seconds;
+        if (duration > 0f && _playedFor > duration)
+            Stop();
         for (_owed += _playing ? rate * seconds : 0f; _owed >= 1f; _owed--)
         {
-            var scatter = new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * spread;
+            var from = area == Vector3.Zero ? Node.Position : Node.Position + Scatter(area);
+            var scatter = Scatter(spread);
             _particles.Add(
-                new(Node.Position, Node.Rotation.Rotate(velocity + scatter), colors[Dice.Range(0, colors.Length)], 0f)
+                new(from, Node.Rotation.Rotate(velocity + scatter), colors[Dice.Range(0, colors.Length)], 0f)
             );
         }
         if (destroyWhenDone && _playing && rate == 0f && Count == 0)
             Node.Destroy();
     }
+
+    private static Vector3 Scatter(Vector3 reach) =>
+        new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f)) * reach;
 }

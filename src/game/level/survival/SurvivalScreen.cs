@@ -4,7 +4,21 @@ namespace Grumbleton.Level;
 public sealed class SurvivalScreen : ViewScript
 {
     public static SurvivalScreen view = null!;
-public static SurvivalManagerRemote remoteTune = new(); [Runtime] public int themeID; public void Init() { } public void BattleInit(int enemies) { } public void RestartSurvivalLevelButtonTapped() { }
+    public static SurvivalManagerRemote remoteTune = new();
+
+    [Runtime]
+    public int themeID,
+        powerLevel,
+        powerLimit;
+
+    [Runtime]
+    public PowerType power;
+
+    public void Init() { }
+
+    public void BattleInit(int enemies) { }
+
+    public void RestartSurvivalLevelButtonTapped() { }
 
     protected override void OnWake()
     {
