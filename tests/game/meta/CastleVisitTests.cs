@@ -6,6 +6,20 @@ namespace Grumbleton.Tests;
 /// <summary>The ways between the levels, the castle and the raid.</summary>
 public sealed class CastleVisitTests
 {
+    [Theory]
+    [InlineData(5, 30, 35)]
+    [InlineData(40, 30, 50)]
+    [InlineData(60, 10, 50)]
+    public void Survivors_are_granted_once_and_before_their_flight(int units, int survivors, int expected)
+    {
+        using var castle = new TestCastle(SceneNames.Main, units: units);
+        Service<GameInfo>().RemainingUnitCount = survivors;
+        Frame.Open<UnitOverflowScreen>();
+        Assert.Equal(0, Service<GameInfo>().RemainingUnitCount);
+        castle.Restart(SceneNames.Main);
+        Assert.Equal((expected, survivors), (castle.Wallet.Units, Progress.UnitOverflowCount));
+    }
+
     [Fact]
     public void Fifty_round_trips_leave_no_more_behind_than_one()
     {
