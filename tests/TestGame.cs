@@ -1,8 +1,5 @@
 using Grumbleton.Workbench;
 
-// The engine is one set of static services, so a process runs one game at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Grumbleton.Tests;
 
 /// <summary>A headless game that also sees "tests/assets". An error still in its list at the end fails the test.</summary>

@@ -2,6 +2,7 @@ using Grumbleton.Workbench;
 
 namespace Grumbleton.Tests;
 
+[Trait(ShardedFramework.Slow, "")]
 public sealed class WindowTests
 {
     [Theory]
