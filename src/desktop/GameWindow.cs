@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     private readonly GraphicPainter _graphics = new();
     private readonly WorldPainter _world;
     private readonly UiPainter _ui;
+    private readonly WindowInput _input = new();
     private readonly AudioOutput _audio = new();
 
     private GameWindow()
@@ -49,7 +50,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
-    public void PollInput() => WindowInput.Feed(Size);
+    public void PollInput() => _input.Feed(Size);
 
     public void Draw()
     {

@@ -15,6 +15,8 @@ public static class GameLaunch
         EngineThreading.Touch();
         Store.WriteFailed += () => Scenes.KeepAcrossLoads(Template.Spawn("Services/SaveNotice"));
         Scenes.LoadNow(firstScene);
+        if (Store.LatestWasLost)
+            Scenes.KeepAcrossLoads(Template.Spawn("Services/LostSaveNotice"));
         if (Publisher.Sdk.IsDevelopment)
             Scenes.KeepAcrossLoads(Template.Spawn("Services/DebugPanel"));
     }

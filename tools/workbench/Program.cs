@@ -138,6 +138,15 @@ var empty = new Argument<bool>("EMPTY");
 var probe = new Command(StartProbe.Verb) { Hidden = true, Arguments = { empty } };
 probe.SetAction(given => StartProbe.Run(given.GetValue(empty)));
 
+var killTarget = new Command(KillTarget.Verb) { Hidden = true, Options = { dataFolder, seed } };
+killTarget.SetAction(given =>
+{
+    KillTarget
+        .Run(LaunchOf(given, defaults with { Seed = given.GetValue(seed) }), Console.Out)
+        .ForEach(Console.Error.WriteLine);
+    return Failed;
+});
+
 var parsed = new RootCommand("Hosts the real game for scripts and checks")
 {
     play,
@@ -147,6 +156,7 @@ var parsed = new RootCommand("Hosts the real game for scripts and checks")
     sheet,
     bench,
     probe,
+    killTarget,
 }.Parse(args);
 try
 {

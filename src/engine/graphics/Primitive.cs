@@ -48,7 +48,8 @@ public sealed class Primitive
         foreach (var part in parts)
             part.AddTo(group);
         var place = Place;
-        Vertex Placed(Vertex v) => new(Vector3.Transform(v.Position, place), turn.Rotate(v.Normal / size).Normalized, v.Color);
+        Vertex Placed(Vertex v) =>
+            new(Vector3.Transform(v.Position, place), turn.Rotate(v.Normal / size).Normalized, v.Color);
         for (int i = 0; i < group.Vertices.Length; i += 3)
             mesh.AddTriangle(Placed(group.Vertices[i]), Placed(group.Vertices[i + 1]), Placed(group.Vertices[i + 2]));
     }

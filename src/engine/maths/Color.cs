@@ -12,7 +12,11 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>Darker and richer in its own hue, where mixing with black would turn it grey.</summary>
-    public readonly Color Deepened(float amount) => Lerp(this, this * this * new Color(0.75f, 0.75f, 0.8f, 1f), amount) with { A = A };
+    public readonly Color Deepened(float amount) =>
+        Lerp(this, this * this * new Color(0.75f, 0.75f, 0.8f, 1f), amount) with
+        {
+            A = A,
+        };
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

@@ -8,7 +8,11 @@ public static class Noise
         var (left, bottom) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
         var (u, v) = (x - left, y - bottom);
         float below = float.Lerp(Slope(left, bottom, u, v), Slope(left + 1, bottom, u - 1f, v), Fade(u));
-        float above = float.Lerp(Slope(left, bottom + 1, u, v - 1f), Slope(left + 1, bottom + 1, u - 1f, v - 1f), Fade(u));
+        float above = float.Lerp(
+            Slope(left, bottom + 1, u, v - 1f),
+            Slope(left + 1, bottom + 1, u - 1f, v - 1f),
+            Fade(u)
+        );
         // Unit gradients reach at most the square root of a half.
         return Maths.Clamp01(0.5f + float.Lerp(below, above, Fade(v)) * 0.7071f);
     }

@@ -84,7 +84,8 @@ internal static class Contacts
         {
             if ((pair.A != shape && pair.B != shape) || !pair.IsCurrent)
                 continue;
-            Contact contact = pair.A == shape ? new(pair.B, -pair.Normal, pair.Point) : new(pair.A, pair.Normal, pair.Point);
+            Contact contact =
+                pair.A == shape ? new(pair.B, -pair.Normal, pair.Point) : new(pair.A, pair.Normal, pair.Point);
             if (layers.Contains(contact.Other.Node.Layer))
                 found.Add(contact);
         }

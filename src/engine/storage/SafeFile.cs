@@ -9,14 +9,24 @@ public static class SafeFile
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? keepPreviousAs = null)
     {
         string temporary = path + ".tmp";
-        using (var stream = File.Create(temporary))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = File.Create(temporary))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            if (keepPreviousAs is not null && File.Exists(path))
+                File.Replace(temporary, path, keepPreviousAs);
+            else
+                File.Move(temporary, path, overwrite: true);
         }
-        if (keepPreviousAs is not null && File.Exists(path))
-            File.Move(path, keepPreviousAs, overwrite: true);
-        File.Move(temporary, path, overwrite: true);
+        catch (IOException) when (File.Exists(temporary))
+        {
+            // Half a file would take the last room on a full disk.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     /// <summary>Renames the file to a free name that ends in ".unreadable" or a number, and returns it.</summary>

@@ -19,6 +19,9 @@ public static class Store
 
     public static bool CannotWrite { get; private set; }
 
+    /// <summary>The file was damaged or gone at the start, so the values are an earlier copy's, or none.</summary>
+    public static bool LatestWasLost => _file is { LatestWasLost: true };
+
     private static JsonObject Values => _values ??= [];
 
     public static bool Has(string key) => Values.ContainsKey(key);
@@ -80,7 +83,10 @@ public static class Store
         if (_mistyped.Add(key))
         {
             // The key is likely to be written soon, and a person may still want what it held.
-            string aside = SafeFile.UnreadableName(key, name => Has(name) && !JsonNode.DeepEquals(Values[name], stored));
+            string aside = SafeFile.UnreadableName(
+                key,
+                name => Has(name) && !JsonNode.DeepEquals(Values[name], stored)
+            );
             Values[aside] = stored?.DeepClone();
             Log.Warning($"store.json: \"{key}\" has the wrong type; it is kept as \"{aside}\"");
         }

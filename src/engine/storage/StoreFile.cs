@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -12,7 +13,18 @@ internal sealed class StoreFile(string folder)
     /// <summary>An unreadable file that could not be moved away must not be written over.</summary>
     private bool _blocked;
 
-    public JsonObject Read() => TryRead(_path) ?? TryRead(_previous) ?? [];
+    public bool LatestWasLost { get; private set; }
+
+    public JsonObject Read()
+    {
+        bool existed = File.Exists(_path);
+        if (TryRead(_path) is { } latest)
+            return latest;
+        LatestWasLost = existed || File.Exists(_previous);
+        if (LatestWasLost && !existed)
+            Log.Warning($"{_path} is missing, so {Path.GetFileName(_previous)} is loaded");
+        return TryRead(_previous) ?? [];
+    }
 
     public bool TryWrite(byte[] json)
     {
@@ -34,11 +46,13 @@ internal sealed class StoreFile(string folder)
             return null;
         try
         {
+            var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            if (JsonNode.Parse(File.ReadAllText(path), documentOptions: options) is JsonObject values)
+            if (JsonNode.Parse(File.ReadAllText(path, strict), documentOptions: options) is JsonObject values)
                 return values;
         }
-        catch (Exception failure) when (failure is JsonException || SafeFile.IsDiskFailure(failure)) { }
+        catch (Exception failure)
+            when (failure is JsonException or DecoderFallbackException || SafeFile.IsDiskFailure(failure)) { }
 
         try
         {

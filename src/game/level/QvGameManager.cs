@@ -202,7 +202,8 @@ public sealed class QvGameManager : Component, IInjected
 
     public void ShowInterstitial(Action? done = null) => _adverts.ShowInterstitial(done);
 
-    public void ShowRewardedVideo(Action<bool>? callback, string? rvType = null) => _adverts.ShowRewardedVideo(callback, rvType);
+    public void ShowRewardedVideo(Action<bool>? callback, string? rvType = null) =>
+        _adverts.ShowRewardedVideo(callback, rvType);
 
     public void FinalBattleStarts()
     {

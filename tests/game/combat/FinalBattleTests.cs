@@ -35,7 +35,10 @@ public class FinalBattleTests
         game.StepUntil(() => CrowdFollow.instance.finalBattleStarted);
         game.Click(GameArea.Size / 2f);
         game.StepUntil(() => Zone.Conquered);
-        Assert.All(LevelManager.instance.goodGuys, guy => Assert.True(guy.Node.Position.Y < Zone.Node.Position.Y + 1.5f));
+        Assert.All(
+            LevelManager.instance.goodGuys,
+            guy => Assert.True(guy.Node.Position.Y < Zone.Node.Position.Y + 1.5f)
+        );
         game.Click(GameArea.Size / 2f);
         Assert.Equal(1, taps);
 
@@ -50,7 +53,13 @@ public class FinalBattleTests
     [InlineData(true, true, 15f, 0f, 12.8f)]
     [InlineData(true, false, 4f, -3f, 4f)]
     [InlineData(true, false, -3f, -5f, -3f)]
-    public void The_camera_watches_between_front_and_rear(bool hasDug, bool inBattle, float front, float rear, float height)
+    public void The_camera_watches_between_front_and_rear(
+        bool hasDug,
+        bool inBattle,
+        float front,
+        float rear,
+        float height
+    )
     {
         using var game = Course.OpenBare();
         var rig = CrowdFollow.instance;

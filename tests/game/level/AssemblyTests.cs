@@ -75,7 +75,11 @@ public sealed class AssemblyTests
     [InlineData(9, ThemeType.Basic, true)]
     [InlineData(73, ThemeType.Golden, false)]
     [InlineData(85, ThemeType.Basic, false)]
-    public void A_level_is_the_same_each_time_and_a_reset_leaves_nothing_of_the_last(int index, ThemeType theme, bool boss)
+    public void A_level_is_the_same_each_time_and_a_reset_leaves_nothing_of_the_last(
+        int index,
+        ThemeType theme,
+        bool boss
+    )
     {
         using var level = new TestLevel(index);
         var manager = LevelManager.instance;

@@ -24,7 +24,9 @@ public sealed class PickupTests
     [Fact]
     public void A_gate_copies_a_knight_as_knights()
     {
-        using var level = new TestLevel(props: ["{ use: Level/Props/Knight, at: [0, 1] }", $"{{ {WideGate}, at: [0, 6], value: 3 }}"]);
+        using var level = new TestLevel(
+            props: ["{ use: Level/Props/Knight, at: [0, 1] }", $"{{ {WideGate}, at: [0, 6], value: 3 }}"]
+        );
         level.RunPast(7f);
         Assert.Equal(3, level.Crowd.Count(guy => guy.isLargeKnight));
     }
@@ -35,7 +37,11 @@ public sealed class PickupTests
         using var level = new TestLevel(props: [$"{{ {WideGate}, at: [0, 6], random: true }}"]);
         var gate = Scenes.Find<GrowthEffector>()!;
         HashSet<int> shown = [];
-        level.Game.StepUntil(() => { shown.Add(gate.Value); return !gate.random; });
+        level.Game.StepUntil(() =>
+        {
+            shown.Add(gate.Value);
+            return !gate.random;
+        });
         int locked = gate.Value;
         level.RunPast(7f);
 
@@ -77,7 +83,11 @@ public sealed class PickupTests
     public void Only_the_magnet_fetches_what_lies_out_of_reach(PowerType power, int crowd, int coins)
     {
         using var level = new TestLevel(
-            props: ["{ use: Level/Props/Recruits, at: [0, 18.4], count: 3 }", "{ use: Level/Props/Coin, at: [0, 17.2] }"]
+            props:
+            [
+                "{ use: Level/Props/Recruits, at: [0, 18.4], count: 3 }",
+                "{ use: Level/Props/Coin, at: [0, 17.2] }",
+            ]
         );
         PowerManager.power = power;
         QvGameManager.instance.ResetLevel();

@@ -11,7 +11,12 @@ internal sealed class TestLevel : IDisposable
 
     /// <param name="props">Items of a course of open ground, played in place of the level's own.</param>
     /// <param name="files">Content that replaces the game's.</param>
-    public TestLevel(int level = 2, string settings = "{}", string[]? props = null, params (string Path, string Text)[] files)
+    public TestLevel(
+        int level = 2,
+        string settings = "{}",
+        string[]? props = null,
+        params (string Path, string Text)[] files
+    )
     {
         File.WriteAllText(_data["store.json"], JsonSerializer.Serialize(new { level }));
         File.WriteAllText(_data["settings.json"], settings);
@@ -32,7 +37,8 @@ internal sealed class TestLevel : IDisposable
     public Player Player => new(Game, TextWriter.Null);
     public List<GuyController> Crowd => LevelManager.instance.goodGuys;
 
-    public void RunPast(float y) => Game.StepUntil(() => Crowd.Count > 0 && Crowd.TrueForAll(guy => guy.Node.Position.Y > y));
+    public void RunPast(float y) =>
+        Game.StepUntil(() => Crowd.Count > 0 && Crowd.TrueForAll(guy => guy.Node.Position.Y > y));
 
     public void Dispose()
     {
@@ -54,7 +60,10 @@ internal sealed class TestLevel : IDisposable
                 height: 30
                 change:
                   Course:
-                    children: [{ use: Level/Props/Trench, at: [0, 6], width: 8, length: 20 }, {{string.Join(", ", props)}}]
+                    children: [{ use: Level/Props/Trench, at: [0, 6], width: 8, length: 20 }, {{string.Join(
+                    ", ",
+                    props
+                )}}]
                 """
             ),
         ];

@@ -9,8 +9,8 @@ public class MusicTests
     public void The_music_changes_on_the_half_loop_and_comes_back_after_a_stop()
     {
         using var game = TestGame.Empty();
-        Node.Create("Settings").Add<RunScreens.SettingsView>();
         SoundManager sound = Template.Spawn("Audio/SoundManager").Require<SoundManager>();
+        Template.Spawn("UI/Level/SettingsView");
         sound.Reset();
         game.Step(60);
 

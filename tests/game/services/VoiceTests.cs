@@ -11,8 +11,8 @@ public class VoiceTests
     public void A_crowd_shares_the_voices_and_a_freed_one_is_lent_again()
     {
         using var game = TestGame.Empty();
-        Node.Create("Settings").Add<SettingsView>();
         SoundManager sound = Template.Spawn("Audio/SoundManager").Require<SoundManager>();
+        Template.Spawn("UI/Level/SettingsView");
         sound.Reset();
         GuyController[] crowd = [.. Enumerable.Range(0, 13).Select(_ => Node.Create("Guy").Add<GuyController>())];
 

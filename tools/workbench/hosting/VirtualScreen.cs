@@ -29,10 +29,14 @@ public sealed class VirtualScreen : IDisposable
             return null;
         var screen = new VirtualScreen();
         Environment.SetEnvironmentVariable("DISPLAY", screen.Display);
-        // Native libraries do not see the runtime's copy of the environment.
-        SetNativeVariable("DISPLAY", screen.Display, 1);
+        screen.TakeNewWindows();
         return screen;
     }
+
+    /// <summary>Windows that this process opens from now on appear here.</summary>
+    public void TakeNewWindows() =>
+        // Native libraries do not see the runtime's copy of the environment.
+        SetNativeVariable("DISPLAY", Display, 1);
 
     public void Dispose()
     {

@@ -3,8 +3,8 @@ namespace Grumbleton.Workbench;
 /// <summary>Plays at random. Each action is a line of script, so that a failure can be played again.</summary>
 public sealed class Monkey(int seed)
 {
-    /// <summary>Longer than any advert, load or countdown.</summary>
-    private const float StuckSeconds = 15f;
+    /// <summary>Seconds by which the wall clock may jump: minutes, hours and days ahead, and a day back.</summary>
+    private static readonly int[] _jumps = [300, 14_400, 90_000, 900_000, -90_000];
 
     private readonly Random _random = new(seed);
     private readonly List<string> _played = [];
@@ -19,61 +19,72 @@ public sealed class Monkey(int seed)
             foreach (string file in launch.Options.DataFolder is { } source ? Directory.GetFiles(source) : [])
                 File.Copy(file, Path.Combine(data.FullName, Path.GetFileName(file)));
             var monkey = new Monkey(seed);
-            var errors = monkey.Play(
-                launch with
-                {
-                    Options = launch.Options with { Seed = seed, DataFolder = data.FullName },
-                },
-                seconds
-            );
+            var options = launch.Options with { Seed = seed, DataFolder = data.FullName };
+            var game = (launch with { Options = options }).Start();
+            using (game)
+                monkey.Play(game, seconds);
             data.Delete(recursive: true);
-            if (errors.Count == 0)
+            if (game.Errors.Count == 0)
                 continue;
             failures++;
-            output.WriteLine($"seed {seed}: {errors[0]}\n# Play with --seed {seed}, on a copy of the same data:");
+            output.WriteLine($"seed {seed}: {game.Errors[0]}\n# Play with --seed {seed}, on a copy of the same data:");
             monkey._played.ForEach(output.WriteLine);
         }
         output.WriteLine($"{lastSeed - firstSeed + 1} runs, {failures} failures");
         return failures;
     }
 
-    private List<string> Play(Launch launch, float seconds)
+    /// <summary>Stops early at the game's first error.</summary>
+    public void Play(HostedGame game, float seconds)
     {
-        using var game = launch.Start();
         var player = new Player(game, TextWriter.Null);
-        var (view, viewSince) = ("", 0f);
+        var watch = new DeadEndWatch();
         while (Clock.RealTime < seconds && game.Errors.Count == 0)
         {
-            _played.Add(NextLine());
-            new Script(_played[^1]).PlayWith(player);
-
-            string now = Sight.Report();
-            if (now != view || !IsWalledIn())
-                (view, viewSince) = (now, Clock.RealTime);
-            else if (Clock.RealTime - viewSince > StuckSeconds)
-                game.Errors.Add($"a screen cannot be left: {view}");
+            string[] lines = NextLines(watch);
+            _played.AddRange(lines);
+            try
+            {
+                new Script(string.Join('\n', lines)).PlayWith(player);
+            }
+            catch (ScriptFailedException failure)
+            {
+                game.Errors.Add(failure.Message);
+            }
+            if (watch.IsStuck())
+                game.Errors.Add($"a screen cannot be left: {Sight.Report()}");
         }
-        return game.Errors;
     }
 
-    /// <summary>Something covers the world and offers no button.</summary>
-    private static bool IsWalledIn() => UiProbe.Buttons().Count == 0 && UiProbe.NodeAt(GameArea.Size / 2f) != null;
-
-    private string NextLine()
+    private string[] NextLines(DeadEndWatch watch)
     {
         var buttons = UiProbe.Buttons();
-        return _random.Next(20) switch
+        string AnyButton()
         {
-            < 7 when buttons.Count > 0 => $"click {Format(UiProbe.MiddleOf(buttons[_random.Next(buttons.Count)]))}",
-            < 10 => $"click {AnyPoint()}",
-            < 14 => FormattableString.Invariant($"drag {AnyPoint()} {AnyPoint()} {_random.NextSingle():0.00}"),
-            14 => $"key {_random.GetItems(Enum.GetValues<Key>(), 1)[0]}",
-            15 => $"type \"{_random.GetString("abZ9 '<>%{}é語", _random.Next(1, 24))}\"",
-            _ => FormattableString.Invariant($"wait {_random.NextSingle() * 1.5f:0.00}"),
+            var button = buttons[_random.Next(buttons.Count)];
+            watch.Pressed(button);
+            return $"click {Format(UiProbe.MiddleOf(button))}";
+        }
+
+        return _random.Next(40) switch
+        {
+            // Left to chance, hardly a level would be won.
+            < 4 when Sight.State == nameof(GameState.game) => ["steer"],
+            < 12 when buttons.Count > 0 => [AnyButton()],
+            < 14 when buttons.Count > 0 => [.. Enumerable.Repeat(AnyButton(), 2)],
+            < 16 when buttons.Count > 0 => [AnyButton(), AnyButton()],
+            < 21 => [$"click {AnyPoint()}"],
+            < 28 => [FormattableString.Invariant($"drag {AnyPoint()} {AnyPoint()} {_random.NextSingle():0.00}")],
+            28 or 29 => [$"key {_random.GetItems(Enum.GetValues<Key>(), 1)[0]}"],
+            30 => [$"type \"{_random.GetString("abZ9 '<>%{}é語", _random.Next(1, 24))}\""],
+            31 => [FormattableString.Invariant($"clock {_random.GetItems(_jumps, 1)[0]}")],
+            _ => [FormattableString.Invariant($"wait {_random.NextSingle() * 1.5f:0.00}")],
         };
     }
 
-    private string AnyPoint() => Format(new Vector2(_random.NextSingle(), _random.NextSingle()) * GameArea.Size);
+    /// <summary>Now and then a little outside the game area.</summary>
+    private string AnyPoint() =>
+        Format((new Vector2(_random.NextSingle(), _random.NextSingle()) * 1.1f - new Vector2(0.05f)) * GameArea.Size);
 
     private static string Format(Vector2 point) =>
         FormattableString.Invariant($"{point.X / GameArea.Width:0.000} {1f - point.Y / GameArea.Height:0.000}");

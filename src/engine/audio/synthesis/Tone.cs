@@ -62,7 +62,9 @@ public sealed class Tone
     internal static void Check(Tone[] tones)
     {
         if (!tones.All(tone => tone.IsValid))
-            throw new FormatException("tones: attack, release, glide and resonance must be above 0, and no time or pitch below it");
+            throw new FormatException(
+                "tones: attack, release, glide and resonance must be above 0, and no time or pitch below it"
+            );
     }
 
     private bool IsValid =>

@@ -135,7 +135,8 @@ public sealed class CrowdFollow : Component
         if (QvGameManager.instance.state != GameState.game || state == CameraState.Low)
             return;
         _transitionTimePassed += Clock.Delta;
-        float seconds = _isDown || _transitionTimePassed < _touchUpTimeDelay ? _touchDownSmoothTime : _touchUpSmoothTime;
+        float seconds =
+            _isDown || _transitionTimePassed < _touchUpTimeDelay ? _touchDownSmoothTime : _touchUpSmoothTime;
         if (UpdateMaxY() is > float.NegativeInfinity and var height)
             camY = height;
 

@@ -147,7 +147,9 @@ public sealed class BattleZone : Component
 
         var row = AdminSettingsView.view.badGuyArmyButton;
         foreach (var slot in BattleFormations.Fill(formation, row.changed ? (int)row.value : badGuys))
-            Enlist(LevelManager.instance.AddBadGuy((slot * _distanceBetweenGuys).XYZ + Vector3.UnitY * Node.Position.Y));
+            Enlist(
+                LevelManager.instance.AddBadGuy((slot * _distanceBetweenGuys).XYZ + Vector3.UnitY * Node.Position.Y)
+            );
     }
 
     private void Enlist(GuyController enemy)

@@ -75,7 +75,8 @@ public sealed class TapTapUI : Component
         _damagePercentage = Maths.Clamp01(_damagePercentage - _damageDescreaseSpeed * Clock.Delta);
         (_fill.color, _fill.fill) = (GetFillColor(_damagePercentage), _damagePercentage);
         _handContainer.SetActive(_tapCount <= _hideAfterTaps);
-        _handContainer.LocalScale = _baseHandScale + new Vector3(_handScaleOffset * MathF.Sin(Clock.Time * _tapAnimFreq));
+        _handContainer.LocalScale =
+            _baseHandScale + new Vector3(_handScaleOffset * MathF.Sin(Clock.Time * _tapAnimFreq));
 
         // A lost battle is never conquered, and the meter must not stay over the screens that follow.
         _window.Require<Group>().alpha = QvGameManager.instance.state == GameState.game ? 1f : 0f;

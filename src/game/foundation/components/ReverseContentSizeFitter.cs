@@ -10,7 +10,12 @@ public sealed class ReverseContentSizeFitter : Component
     {
         var node = (UiNode)Node;
         if (node.Get<Label>() is { } label)
-            node.SetSize(new(horizontal ? label.PreferredSize.X : node.Rect.Width, vertical ? label.PreferredSize.Y : node.Rect.Height));
+            node.SetSize(
+                new(
+                    horizontal ? label.PreferredSize.X : node.Rect.Width,
+                    vertical ? label.PreferredSize.Y : node.Rect.Height
+                )
+            );
         node.Get<Layout>()?.Arrange();
         for (var above = node.Parent; above?.Get<Layout>() is { fitContent: true } layout; above = above.Parent)
             layout.Arrange();

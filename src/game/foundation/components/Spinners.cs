@@ -50,5 +50,6 @@ public sealed class Rotator : Component;
 file static class Spinning
 {
     // Without the normalising, an hour of small turns would add up to a change of size.
-    public static void Spin(this Node node, Quaternion turn) => node.LocalRotation = Quaternion.Normalize(node.LocalRotation * turn);
+    public static void Spin(this Node node, Quaternion turn) =>
+        node.LocalRotation = Quaternion.Normalize(node.LocalRotation * turn);
 }

@@ -3,7 +3,13 @@ namespace Grumbleton.Foundation;
 /// <summary>Turns a picture clockwise inside its rectangle, which it goes on filling.</summary>
 public sealed class UIRotate : GraphicWarp
 {
-    public enum Rotation { Zero = 0, Ninety = 90, OneEighty = 180, TwoSeventy = 270 }
+    public enum Rotation
+    {
+        Zero = 0,
+        Ninety = 90,
+        OneEighty = 180,
+        TwoSeventy = 270,
+    }
 
     [Authored]
     private Rotation _rotation;

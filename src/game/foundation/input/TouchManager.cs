@@ -106,6 +106,9 @@ public sealed class TouchManager : Component
     private bool IsInside(Vector2 pixel)
     {
         var share = pixel / GameArea.Size;
-        return share.X >= _leftMargin && share.X <= 1f - _rightMargin && share.Y >= _bottomMargin && share.Y <= 1f - _topMargin;
+        return share.X >= _leftMargin
+            && share.X <= 1f - _rightMargin
+            && share.Y >= _bottomMargin
+            && share.Y <= 1f - _topMargin;
     }
 }

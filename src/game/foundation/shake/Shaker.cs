@@ -32,7 +32,13 @@ public sealed class Shaker : Component
         if (_preset is null)
             return;
         float strength = MathF.Pow(_trauma, _preset.TraumaExponent);
-        Displace(Node, _seed, _preset.Frequency, _preset.MaximumTranslationShake * strength, _preset.MaximumAngularShake * strength);
+        Displace(
+            Node,
+            _seed,
+            _preset.Frequency,
+            _preset.MaximumTranslationShake * strength,
+            _preset.MaximumAngularShake * strength
+        );
         if (!_preset.IsEndless)
             _trauma = Maths.Clamp01(_trauma - _preset.RecoverySpeed * Clock.Delta);
     }

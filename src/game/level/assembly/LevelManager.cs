@@ -82,7 +82,10 @@ public sealed class LevelManager : Component
         _finalZone.Node.Position = _beginLevelPos.WithY(StackSections() + BattleZone.Height / 2f);
 
         zoneEnemies = FinalArmy.Count(initialGoodGuysCount, _sections);
-        _finalZone.Init(ClippableTerrain.instance, new BattleZoneInfo { EnemyCount = zoneEnemies, IsBossLevel = bossLevel });
+        _finalZone.Init(
+            ClippableTerrain.instance,
+            new BattleZoneInfo { EnemyCount = zoneEnemies, IsBossLevel = bossLevel }
+        );
         _battleZones.Add(_finalZone);
 
         TemplateManager.instance.PreparePool(BloodSplatPool, 200);
@@ -172,7 +175,8 @@ public sealed class LevelManager : Component
 
     private static GuyController Take(string template, Vector3 pos)
     {
-        var guy = GuyPoolManager.Instance.Get(template) ?? throw new ContentException($"there is no guy \"{template}\"");
+        var guy =
+            GuyPoolManager.Instance.Get(template) ?? throw new ContentException($"there is no guy \"{template}\"");
         guy.Node.Position = pos;
         return guy;
     }
@@ -193,7 +197,8 @@ public sealed class LevelManager : Component
         return guy;
     }
 
-    private List<GuyController> LivingOpponents(bool frozen) => badGuys.FindAll(guy => !guy.IsDead && guy.isFrozen == frozen);
+    private List<GuyController> LivingOpponents(bool frozen) =>
+        badGuys.FindAll(guy => !guy.IsDead && guy.isFrozen == frozen);
 
     private void ReturnGuys()
     {

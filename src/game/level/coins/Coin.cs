@@ -119,7 +119,11 @@ public sealed class Coin : Component, IInitializable
 
     private void Glow(float time)
     {
-        float size = Interpolate.Between(0f, _glowMaxDiameter).In(_glowSizeSeconds).WithEase(Ease.EaseOutQuad).At(time, false);
+        float size = Interpolate
+            .Between(0f, _glowMaxDiameter)
+            .In(_glowSizeSeconds)
+            .WithEase(Ease.EaseOutQuad)
+            .At(time, false);
         float alpha = Interpolate.Between(1f, 0f).In(GlowFadeSeconds).WithDelay(_glowSizeSeconds).At(time, false);
         _glow.Node.LocalScale = new(size);
         _glow.tint = _glow.tint.WithAlpha(alpha);

@@ -44,7 +44,8 @@ public sealed class CoinMultiplier : Component, IInitializable
     private bool _unlocked;
     private float _timePassed;
 
-    private int Reward => (int)(newBalancingMultiplyer * QvGameGlobals.GetNewBalancingEndReward(QvPlayerData.levelNumber));
+    private int Reward =>
+        (int)(newBalancingMultiplyer * QvGameGlobals.GetNewBalancingEndReward(QvPlayerData.levelNumber));
 
     public void Init()
     {
@@ -95,7 +96,8 @@ public sealed class CoinMultiplier : Component, IInitializable
 
         Paint(
             _theme is not null && QvGameGlobals.colorCycleStaircase ? CycledColor(_theme)
-            : _timePassed < _toUnlockedSeconds ? Color.Lerp(_lockedColor, flashLightColor, MathF.Abs(MathF.Sin(_timePassed * _flashSpeed)))
+            : _timePassed < _toUnlockedSeconds
+                ? Color.Lerp(_lockedColor, flashLightColor, MathF.Abs(MathF.Sin(_timePassed * _flashSpeed)))
             : _unlockedColor
         );
         _timePassed += Clock.Delta;

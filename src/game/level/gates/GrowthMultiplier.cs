@@ -20,7 +20,11 @@ public sealed class GrowthMultiplier : AGrowthEffectorBehaviour
         float travelled = Vector3.Distance(guy.Node.Position, guy.birthPosition);
         if (travelled < MinTravel)
         {
-            Log.Info(FormattableString.Invariant($"Failsafe - Do not spawn guy because his has only moved {travelled} since birth"));
+            Log.Info(
+                FormattableString.Invariant(
+                    $"Failsafe - Do not spawn guy because his has only moved {travelled} since birth"
+                )
+            );
             return false;
         }
 

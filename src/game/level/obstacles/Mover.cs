@@ -35,12 +35,17 @@ public sealed class Mover : Component, IInitializable
         if (!_moving)
             return;
         float reach = (_reverseInitialDirection ? -_length : _length) / 2f;
-        Node.LocalPosition = Node.LocalPosition with { X = _startingPos.X + Motions.Shuttle(-reach, reach, _seconds, Clock.Time) };
+        Node.LocalPosition = Node.LocalPosition with
+        {
+            X = _startingPos.X + Motions.Shuttle(-reach, reach, _seconds, Clock.Time),
+        };
     }
 
     private void Reached(Shape other)
     {
-        if (_froozeOnGuyEnterTrigger && other.Node.Get<GuyController>() is { GuyFaction: not GuyController.Faction.Bad })
+        if (
+            _froozeOnGuyEnterTrigger && other.Node.Get<GuyController>() is { GuyFaction: not GuyController.Faction.Bad }
+        )
             _moving = false;
     }
 }

@@ -47,6 +47,8 @@ public sealed class ObstacleMover : ObstacleBehaviour
     protected override void OnPhysicsStep()
     {
         _timePassed += Clock.Delta;
-        Obstacle.Body.MoveTo(Vector2.Lerp(_startPos, _endPos, Motions.Shuttle(0f, 1f, _pathTravelSeconds, _timePassed)));
+        Obstacle.Body.MoveTo(
+            Vector2.Lerp(_startPos, _endPos, Motions.Shuttle(0f, 1f, _pathTravelSeconds, _timePassed))
+        );
     }
 }

@@ -35,6 +35,7 @@ public sealed class ObstacleTilter : ObstacleBehaviour
 
     protected override void OnPhysicsStep() =>
         Obstacle.Body.TurnTo(
-            _startingRot + Motions.Shuttle(-_amplitude / 2f, _amplitude / 2f, _degreesPerSecond, Clock.Time) * Clock.Delta
+            _startingRot
+                + Motions.Shuttle(-_amplitude / 2f, _amplitude / 2f, _degreesPerSecond, Clock.Time) * Clock.Delta
         );
 }

@@ -15,7 +15,9 @@ public sealed class RotationSimulator : Component
         var back = _lastPosition - Node.Position;
         var axis = Vector3.Cross(Vector3.UnitZ, back).Normalized;
         if (_radius != 0f && axis != Vector3.Zero)
-            Node.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(axis, back.Length() / _radius) * Node.Rotation);
+            Node.Rotation = Quaternion.Normalize(
+                Quaternion.CreateFromAxisAngle(axis, back.Length() / _radius) * Node.Rotation
+            );
         _lastPosition = Node.Position;
     }
 }

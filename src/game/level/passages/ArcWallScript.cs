@@ -56,7 +56,11 @@ public sealed class ArcWallScript : Component
 
         var steps = Enumerable.Range(0, segments + 1);
         var outline = Node.Require<OutlineShape>();
-        outline.points = [.. steps.Select(step => At(0, step).XY), .. steps.Reverse().Select(step => At(profile.Length - 1, step).XY)];
+        outline.points =
+        [
+            .. steps.Select(step => At(0, step).XY),
+            .. steps.Reverse().Select(step => At(profile.Length - 1, step).XY),
+        ];
         outline.Rebuild();
     }
 

@@ -28,7 +28,11 @@ public sealed class Jumper : Component
             return;
         _timePassed += Clock.Delta;
         Node.Position = Node.Position.WithZ(
-            Interpolate.Between(_startingZ, _maxHeight).In(_timeToMaxHeight).WithEase(Ease.EaseInQuad).At(_timePassed, false)
+            Interpolate
+                .Between(_startingZ, _maxHeight)
+                .In(_timeToMaxHeight)
+                .WithEase(Ease.EaseInQuad)
+                .At(_timePassed, false)
         );
     }
 }

@@ -19,5 +19,6 @@ public sealed class AwakeBattleZoneSpawner : Component
     [Authored]
     private int _enemiesCount;
 
-    protected override void OnStart() => Node.Require<BattleZone>().Init(new BattleZoneInfo { EnemyCount = _enemiesCount });
+    protected override void OnStart() =>
+        Node.Require<BattleZone>().Init(new BattleZoneInfo { EnemyCount = _enemiesCount });
 }

@@ -5,7 +5,6 @@ public sealed class SurvivalGameOverScreen : ViewScript
 {
     public static SurvivalGameOverScreen view = null!;
 
-
     protected override void OnWake()
     {
         view = this;

@@ -4,7 +4,7 @@ namespace Grumbleton.Level;
 public sealed class SurvivalLevelCompletedScreen : ViewScript
 {
     public static SurvivalLevelCompletedScreen view = null!;
-public Node tapObject = null!;
+    public Node tapObject = null!;
 
     protected override void OnWake()
     {

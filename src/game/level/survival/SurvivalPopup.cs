@@ -4,7 +4,7 @@ namespace Grumbleton.Level;
 public sealed class SurvivalPopup : ViewScript
 {
     public static SurvivalPopup view = null!;
-public static bool PopupDisplayed => true;
+    public static bool PopupDisplayed => true;
 
     protected override void OnWake()
     {

@@ -18,7 +18,10 @@ internal sealed class BushRow
 
     public void Update(Poly piece, bool visible)
     {
-        if (ThemeManager.instance.themeData.BushTexture is not { } look || OptimizeFPS.instance.quality == OptimizeFPS.Quality.Low)
+        if (
+            ThemeManager.instance.themeData.BushTexture is not { } look
+            || OptimizeFPS.instance.quality == OptimizeFPS.Quality.Low
+        )
             return;
 
         int planted = 0;

@@ -121,6 +121,9 @@ public sealed class RuntimeCircleClipper : Component
         if (TutorialManager.instance != null)
             TutorialManager.instance.TouchEnded();
         else
-            (CrowdFollow.instance.lastTouchPos, CrowdFollow.instance.lastTouchWorldPos) = (lastTouchPos, lastTouchWorldPos);
+            (CrowdFollow.instance.lastTouchPos, CrowdFollow.instance.lastTouchWorldPos) = (
+                lastTouchPos,
+                lastTouchWorldPos
+            );
     }
 }

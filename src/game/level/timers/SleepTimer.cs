@@ -41,7 +41,8 @@ public sealed class SleepTimer : Component
 
         // A body lives in the plane, so a hop on the spot is no move.
         var position = _hasBody ? Node.Position.WithZ(0f) : Node.Position;
-        bool moved = Vector3.DistanceSquared(position, _previousPos) > _minSleepTravelDistance * _minSleepTravelDistance;
+        bool moved =
+            Vector3.DistanceSquared(position, _previousPos) > _minSleepTravelDistance * _minSleepTravelDistance;
         _previousPos = position;
         _secondPassed = moved ? 0f : _secondPassed + Clock.Delta;
         Sleeping = _secondPassed > _sleepAfterSeconds;

@@ -29,7 +29,8 @@ public sealed class Section : Component
 
     public float Height => Math.Max(_height, 1);
 
-    public IEnumerable<Vector2> WorldRoute => route.Select(point => Node.Position.XY + point - new Vector2(0f, Height / 2f));
+    public IEnumerable<Vector2> WorldRoute =>
+        route.Select(point => Node.Position.XY + point - new Vector2(0f, Height / 2f));
 
     /// <summary>Cuts the section's holes and readies what stands in them.</summary>
     public void Init(ClippableTerrain clipTarget)

@@ -1,4 +1,8 @@
 namespace Grumbleton.RunScreens;
 
 // PENDING
-public sealed class EndChestManager : Component { public static EndChestManager Instance => Scenes.Find<EndChestManager>()!; public bool LastIsLevelUp { get; set; } }
+public sealed class EndChestManager : Component
+{
+    public static EndChestManager Instance => Scenes.Find<EndChestManager>()!;
+    public bool LastIsLevelUp { get; set; }
+}

@@ -5,7 +5,6 @@ public sealed class EndChestView : ViewScript
 {
     public static EndChestView instance = null!;
 
-
     protected override void OnWake()
     {
         instance = this;

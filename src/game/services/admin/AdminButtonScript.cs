@@ -37,7 +37,10 @@ public sealed class AdminButtonScript : Component
             Store.SetInt(settingName + "Changed", value ? 1 : 0);
             overrideIcon.SetActive(value);
             // The caption spans the row, with its pivot at the left.
-            textRect.SizeDelta = textRect.SizeDelta with { X = -textRect.AnchoredPosition.X - (value ? minX : maxX) };
+            textRect.SizeDelta = textRect.SizeDelta with
+            {
+                X = -textRect.AnchoredPosition.X - (value ? minX : maxX),
+            };
         }
     }
 

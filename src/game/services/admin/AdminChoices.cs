@@ -19,11 +19,28 @@ internal static class AdminChoices
             Size(menu.badGuySizeButton, "BAD GUY SCALE", menu.guySizeList),
             Army(menu.guyArmyButton, "GUY ARMY", "DEFAULT GUY ARMY", menu.armySizeList),
             Army(menu.badGuyArmyButton, "Bad Guy Army", "DEFAULT BAD GUY ARMY", menu.armySizeList),
-            OneOf<ThemeType>(menu.bossButton, "BOSS", () => (int)ThemeManager.theme) with { DefaultCaption = "DEFAULT BATTLE" },
-            OneOf<PowerType>(menu.powerButton, "Power", () => 0) with { DefaultCaption = "No Power" },
-            OneOf<OptimizeFPS.Quality>(menu.qualityButton, "QUALITY", () => (int)OptimizeFPS.instance.quality) with { Wraps = false },
+            OneOf<ThemeType>(menu.bossButton, "BOSS", () => (int)ThemeManager.theme) with
+            {
+                DefaultCaption = "DEFAULT BATTLE",
+            },
+            OneOf<PowerType>(menu.powerButton, "Power", () => 0) with
+            {
+                DefaultCaption = "No Power",
+            },
+            OneOf<OptimizeFPS.Quality>(menu.qualityButton, "QUALITY", () => (int)OptimizeFPS.instance.quality) with
+            {
+                Wraps = false,
+            },
             // The theme index goes on counting after the last theme.
-            new(menu.themeButton, themes.Count, () => ThemeManager.instance.themeID % themes.Count, index => $"THEME: {themes[index % themes.Count].Name}") { Wraps = true },
+            new(
+                menu.themeButton,
+                themes.Count,
+                () => ThemeManager.instance.themeID % themes.Count,
+                index => $"THEME: {themes[index % themes.Count].Name}"
+            )
+            {
+                Wraps = true,
+            },
         ];
     }
 

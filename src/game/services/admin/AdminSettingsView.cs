@@ -43,20 +43,69 @@ public sealed class AdminSettingsView : ViewScript
     public ThemeType bossType => (ThemeType)bossButton.index;
     public PowerType powerType => (PowerType)powerButton.index;
 
-    public int levelIndex { get => levelButton.index; set => Choices[levelButton].Select(value); }
-    public int attackIndex { get => attackButton.index; set => Choices[attackButton].Select(value); }
-    public int defenseIndex { get => defenseButton.index; set => Choices[defenseButton].Select(value); }
-    public int addedGuysIndex { get => addedGuysButton.index; set => Choices[addedGuysButton].Select(value); }
-    public int guySizeIndex { get => guySizeButton.index; set => Choices[guySizeButton].Select(value); }
-    public int badGuySizeIndex { get => badGuySizeButton.index; set => Choices[badGuySizeButton].Select(value); }
-    public int guyArmyIndex { get => guyArmyButton.index; set => Choices[guyArmyButton].Select(value); }
-    public int badGuyArmyIndex { get => badGuyArmyButton.index; set => Choices[badGuyArmyButton].Select(value); }
-    public int bossIndex { get => bossButton.index; set => Choices[bossButton].Select(value); }
-    public int powerIndex { get => powerButton.index; set => Choices[powerButton].Select(value); }
-    public int themeIndex { get => themeButton.index; set => Choices[themeButton].Select(value); }
-    public int qualityIndex { get => qualityButton.index; set => Choices[qualityButton].Select(value); }
+    public int levelIndex
+    {
+        get => levelButton.index;
+        set => Choices[levelButton].Select(value);
+    }
+    public int attackIndex
+    {
+        get => attackButton.index;
+        set => Choices[attackButton].Select(value);
+    }
+    public int defenseIndex
+    {
+        get => defenseButton.index;
+        set => Choices[defenseButton].Select(value);
+    }
+    public int addedGuysIndex
+    {
+        get => addedGuysButton.index;
+        set => Choices[addedGuysButton].Select(value);
+    }
+    public int guySizeIndex
+    {
+        get => guySizeButton.index;
+        set => Choices[guySizeButton].Select(value);
+    }
+    public int badGuySizeIndex
+    {
+        get => badGuySizeButton.index;
+        set => Choices[badGuySizeButton].Select(value);
+    }
+    public int guyArmyIndex
+    {
+        get => guyArmyButton.index;
+        set => Choices[guyArmyButton].Select(value);
+    }
+    public int badGuyArmyIndex
+    {
+        get => badGuyArmyButton.index;
+        set => Choices[badGuyArmyButton].Select(value);
+    }
+    public int bossIndex
+    {
+        get => bossButton.index;
+        set => Choices[bossButton].Select(value);
+    }
+    public int powerIndex
+    {
+        get => powerButton.index;
+        set => Choices[powerButton].Select(value);
+    }
+    public int themeIndex
+    {
+        get => themeButton.index;
+        set => Choices[themeButton].Select(value);
+    }
+    public int qualityIndex
+    {
+        get => qualityButton.index;
+        set => Choices[qualityButton].Select(value);
+    }
 
-    private Dictionary<AdminButtonScript, AdminChoice> Choices => field ??= AdminChoices.For(this).ToDictionary(choice => choice.Row);
+    private Dictionary<AdminButtonScript, AdminChoice> Choices =>
+        field ??= AdminChoices.For(this).ToDictionary(choice => choice.Row);
     private List<AdminButtonScript> Rows => container.GetAllInChildren<AdminButtonScript>(includeInactive: true);
 
     public override void Show()
@@ -178,7 +227,8 @@ public sealed class AdminSettingsView : ViewScript
         InitButtons();
     }
 
-    private static void Caption(AdminButtonScript row, string on, string off) => row.label.text = row.changed ? on : off;
+    private static void Caption(AdminButtonScript row, string on, string off) =>
+        row.label.text = row.changed ? on : off;
 
     private void Step(AdminButtonScript row, int by) => Choices[row].Step(by);
 

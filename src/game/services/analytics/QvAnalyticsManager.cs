@@ -83,7 +83,8 @@ public sealed class QvAnalyticsManager : Component
         Log.Info("CityUpgradedTimes:" + times);
     }
 
-    public void LogCustomEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) => Publisher.Sdk.TrackCustomEvent(name, parameters);
+    public void LogCustomEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+        Publisher.Sdk.TrackCustomEvent(name, parameters);
 
     protected override void OnWake() => instance = this;
 
@@ -98,7 +99,12 @@ public sealed class QvAnalyticsManager : Component
     {
         if (QvGameManager.isSurvival)
             return;
-        var parameters = new Dictionary<string, object> { ["attack"] = QvPlayerData.attack, ["defence"] = QvPlayerData.defense, ["coins"] = QvPlayerData.coins };
+        var parameters = new Dictionary<string, object>
+        {
+            ["attack"] = QvPlayerData.attack,
+            ["defence"] = QvPlayerData.defense,
+            ["coins"] = QvPlayerData.coins,
+        };
         if (completed)
             parameters["earnedcoins"] = QvPlayerData.earnedCoins;
         Publisher.Sdk.TrackGameFinished(completed, QvPlayerData.earnedCoins, LevelText, parameters);

@@ -32,13 +32,13 @@ public sealed class DBInfo
             isCurrent = Copy();
 
         if (!File.Exists(persistentPath))
-            UseEmptyTables();
+            DoWithoutCopy();
         else if (Connect() is { } damage)
         {
             Log.Warning($"{persistentPath} cannot be read and is set aside for a fresh copy: {damage}");
             isCurrent = SetAside() && Copy() && Connect() == null;
             if (!isCurrent)
-                UseEmptyTables();
+                DoWithoutCopy();
         }
         return isCurrent;
     }
@@ -126,6 +126,15 @@ public sealed class DBInfo
             Log.Warning($"{persistentPath} cannot be moved and is left as it is: {failure.Message}");
             return false;
         }
+    }
+
+    // The texts are read where they ship, or the game could not even say that it cannot save.
+    private void DoWithoutCopy()
+    {
+        if (_tables.Contains(LocalDB.Localization.Table) && File.Exists(streamingPath))
+            connection = new(streamingPath, SQLiteOpenFlags.ReadOnly, storeDateTimeAsTicks: false);
+        else
+            UseEmptyTables();
     }
 
     // In memory, so that the next start finds no file and tries the copy again.

@@ -54,6 +54,11 @@ public sealed class LocalDB : Component
             connection.Execute(statement);
         }
         catch (SQLiteException failure)
+            when (failure.Result is SQLite3.Result.ReadOnly or SQLite3.Result.Full or SQLite3.Result.CannotOpen)
+        {
+            Log.Warning($"{connection.DatabasePath} cannot be written: {failure.Message}");
+        }
+        catch (SQLiteException failure)
         {
             Log.Error("MySQL error: " + failure.Message);
         }

@@ -3,7 +3,15 @@ using Clipper2Lib;
 namespace Grumbleton.Level;
 
 /// <summary>Sweeps the profile of a bank along those stretches of an outline that lie between two rows.</summary>
-internal readonly struct BankBuilder(Mesh solid, Mesh shade, Color turf, Color earth, Vector2 origin, int fromRow, int toRow)
+internal readonly struct BankBuilder(
+    Mesh solid,
+    Mesh shade,
+    Color turf,
+    Color earth,
+    Vector2 origin,
+    int fromRow,
+    int toRow
+)
 {
     /// <param name="Out">Distance from the outline, away from the sand.</param>
     /// <param name="Steep">0 is lit like the ground, and 1 like an upright wall.</param>
@@ -75,7 +83,9 @@ internal readonly struct BankBuilder(Mesh solid, Mesh shade, Color turf, Color e
 
     private Vertex VertexAt(Corner corner, Ring ring) =>
         new(
-            (origin + corner.At + corner.Mitre * (ring.Out + ring.Overhang * Maths.Clamp01(corner.Mitre.Y + 0.5f))).WithZ(ring.Z),
+            (
+                origin + corner.At + corner.Mitre * (ring.Out + ring.Overhang * Maths.Clamp01(corner.Mitre.Y + 0.5f))
+            ).WithZ(ring.Z),
             (corner.Mitre.Normalized * ring.Steep).WithZ(ring.Steep - 1f).Normalized,
             ring.Color
         );

@@ -77,8 +77,8 @@ public sealed class WallScript : Component
     {
         _selected = selected;
         foreach (var node in (ReadOnlySpan<Node?>)[part?.Node, model])
-            foreach (var view in node?.GetAllInChildren<MeshView>() ?? [])
-                view.material = selected ? CityManager.instance.flashMaterial : null;
+        foreach (var view in node?.GetAllInChildren<MeshView>() ?? [])
+            view.material = selected ? CityManager.instance.flashMaterial : null;
     }
 }
 

@@ -1,6 +1,14 @@
 namespace Grumbleton.Meta;
 
-public enum WallShape { Lone, End, Straight, Corner, Tee, Cross }
+public enum WallShape
+{
+    Lone,
+    End,
+    Straight,
+    Corner,
+    Tee,
+    Cross,
+}
 
 /// <summary>The piece and the facing for each pattern of neighbours. A pattern's bits are north, east, south, west.</summary>
 public static class WallTiling

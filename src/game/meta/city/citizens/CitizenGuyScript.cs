@@ -3,7 +3,17 @@ namespace Grumbleton.Meta;
 /// <summary>Leaves a house, strolls from cell to cell, falls in behind older citizens and goes in at another door.</summary>
 public sealed class CitizenGuyScript : Component, IGroundTouch
 {
-    public enum State { waitStart, init, idle, walking, turn, enteringHouse, destroy, disabled }
+    public enum State
+    {
+        waitStart,
+        init,
+        idle,
+        walking,
+        turn,
+        enteringHouse,
+        destroy,
+        disabled,
+    }
 
     private const float WalkSpeed = 0.5f;
     private const float AccelerationForce = 3f;
@@ -89,7 +99,8 @@ public sealed class CitizenGuyScript : Component, IGroundTouch
         if (City.GetSlot(Node.Position) is not { } home)
             return;
         _slotPos = home.Cell;
-        slotDir = home.data.type == BuildingType.Castle ? SlotVector.South : SlotVector.FromAngle(home.data.angle + 90f);
+        slotDir =
+            home.data.type == BuildingType.Castle ? SlotVector.South : SlotVector.FromAngle(home.data.angle + 90f);
         _walkDir = slotDir.ToVector3();
         Node.LocalScale = new(0.16f);
         Node.Position = home.Node.Position;
@@ -141,9 +152,10 @@ public sealed class CitizenGuyScript : Component, IGroundTouch
     {
         if (turnCount > 0)
             turnCount += Dice.Value < 0.001f ? 2 : 1;
-        var found = turnCount > 0
-            ? CitizenRoutes.FindNewDirection(_slotPos, slotDir, turnCount)
-            : CitizenRoutes.FindNewDirection(_slotPos, slotDir);
+        var found =
+            turnCount > 0
+                ? CitizenRoutes.FindNewDirection(_slotPos, slotDir, turnCount)
+                : CitizenRoutes.FindNewDirection(_slotPos, slotDir);
         if (found is not { } direction)
         {
             Idle(IdleSeconds);
@@ -161,7 +173,13 @@ public sealed class CitizenGuyScript : Component, IGroundTouch
 
     private void MaybeFollow(CitizenGuyScript other)
     {
-        if (targetSlot == null || Dice.Value >= 0.95f || other.citizenID >= citizenID || other.state != State.walking || state == State.enteringHouse)
+        if (
+            targetSlot == null
+            || Dice.Value >= 0.95f
+            || other.citizenID >= citizenID
+            || other.state != State.walking
+            || state == State.enteringHouse
+        )
             return;
         if (other.turnCount == 0)
             other.turnCount = QvRandom.Range(1, 100, include: false);

@@ -22,7 +22,10 @@ public sealed class CitizenLook : Component
         legLeft.LocalAngles = new(-30f * swing, 0f, 0f);
         if (speed > 0.05f)
             Node.LocalRotation = Quaternion.Slerp(
-                Node.LocalRotation, Quaternion.LookAlong(velocity, Vector3.UnitY), Maths.Clamp01(speed * 30f * Clock.PhysicsStep));
+                Node.LocalRotation,
+                Quaternion.LookAlong(velocity, Vector3.UnitY),
+                Maths.Clamp01(speed * 30f * Clock.PhysicsStep)
+            );
     }
 
     protected override void OnWake()

@@ -21,11 +21,16 @@ public sealed class CityForest : WorldGraphic
         {
             var type = city.GetSlot(x, z)?.data.type ?? BuildingType.Locked;
             var centre = new Vector3(x + 0.5f, 0f, z + 0.5f);
-            if (type is not (BuildingType.Woods or BuildingType.Locked) || !list.Frustum.Touches(new(centre, new(0.8f, 1.3f, 0.8f))))
+            if (
+                type is not (BuildingType.Woods or BuildingType.Locked)
+                || !list.Frustum.Touches(new(centre, new(0.8f, 1.3f, 0.8f)))
+            )
                 continue;
 
             uint hash = new SlotVector(x, z).Scramble();
-            var place = Matrix4x4.CreateScale(0.85f + 0.3f * Fraction(hash)) * Matrix4x4.CreateRotationY(MathF.Tau * Fraction(hash >> 8));
+            var place =
+                Matrix4x4.CreateScale(0.85f + 0.3f * Fraction(hash))
+                * Matrix4x4.CreateRotationY(MathF.Tau * Fraction(hash >> 8));
             var tint = type == BuildingType.Locked ? lockedTint : Color.White;
             list.Add(trees[(hash >> 16) % trees.Length].Mesh, place with { Translation = centre }, tint);
         }

@@ -14,9 +14,14 @@ public static class CitySave
     public const string UnreadableKey = "City_unreadable";
 
     [ProcessWide]
-    private static readonly JsonSerializerOptions _json = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    private static readonly JsonSerializerOptions _json = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
 
-    public static string Write(List<CitySlot> slots) => JsonSerializer.Serialize(new CitySlotArray { slots = [.. slots] }, _json);
+    public static string Write(List<CitySlot> slots) =>
+        JsonSerializer.Serialize(new CitySlotArray { slots = [.. slots] }, _json);
 
     /// <summary>None when there is no city yet. A text that cannot be read is set aside, and counts as none.</summary>
     public static List<CitySlot>? Read(string text)

@@ -1,7 +1,19 @@
 namespace Grumbleton.Meta;
 
 /// <summary>Saved as its number.</summary>
-public enum BuildingType { Woods, Locked, Grass, Field, House, Tower, Wall, Gate, Castle, Start }
+public enum BuildingType
+{
+    Woods,
+    Locked,
+    Grass,
+    Field,
+    House,
+    Tower,
+    Wall,
+    Gate,
+    Castle,
+    Start,
+}
 
 /// <summary>What stands on one cell of the city. The fields are the save's members, in its order.</summary>
 public sealed class CitySlot(int x, int z, BuildingType type = BuildingType.Woods)
@@ -18,10 +30,12 @@ public sealed class CitySlot(int x, int z, BuildingType type = BuildingType.Wood
     public int level = 1;
     public ThemeType theme;
 
-    public CitySlot() : this(0, 0) { }
+    public CitySlot()
+        : this(0, 0) { }
 
     /// <summary>The state before a change, which has no use for the angle.</summary>
-    public CitySlot(CitySlot other) : this(other.x, other.z, other.type) => (level, theme) = (other.level, other.theme);
+    public CitySlot(CitySlot other)
+        : this(other.x, other.z, other.type) => (level, theme) = (other.level, other.theme);
 
     public bool selectable => type is not (BuildingType.Woods or BuildingType.Locked or BuildingType.Field);
     public bool canBuild => type is BuildingType.Woods or BuildingType.Grass or BuildingType.Field;

@@ -12,7 +12,12 @@ public sealed class CitySlotScript : Component
     private const float Aligned = 0.8f;
 
     private static readonly (SlotVector Step, int Bit)[] _sides =
-        [(SlotVector.North, north), (SlotVector.East, east), (SlotVector.South, south), (SlotVector.West, west)];
+    [
+        (SlotVector.North, north),
+        (SlotVector.East, east),
+        (SlotVector.South, south),
+        (SlotVector.West, west),
+    ];
 
     /// <summary>Further than this from the city's centre, the woods cannot be cleared.</summary>
     public float lockedBeyond = 19f;
@@ -74,7 +79,8 @@ public sealed class CitySlotScript : Component
             wall.UpdateHouse(surroundings, animate);
     }
 
-    public bool IsWalkable(Vector3 guyForward) => data.type is BuildingType.Grass or BuildingType.Field || HasDoor(guyForward);
+    public bool IsWalkable(Vector3 guyForward) =>
+        data.type is BuildingType.Grass or BuildingType.Field || HasDoor(guyForward);
 
     public bool HasDoor(Vector3 guyForward) =>
         data.type switch

@@ -10,7 +10,13 @@ public readonly record struct SlotVector(int x, int z)
 
     /// <summary>Degrees clockwise from north. Anything but a quarter turn that way gives east.</summary>
     public static SlotVector FromAngle(float angle) =>
-        (angle % 360f) switch { 0f => North, 180f => South, 270f => West, _ => East };
+        (angle % 360f) switch
+        {
+            0f => North,
+            180f => South,
+            270f => West,
+            _ => East,
+        };
 
     public static SlotVector operator +(SlotVector a, SlotVector b) => new(a.x + b.x, a.z + b.z);
 

@@ -20,7 +20,10 @@ public sealed class CityLevelPopup : ViewScript
     public override void Show()
     {
         illustration.sprite = images[Math.Clamp(QvPlayerData.cityLevel, 0, images.Length - 1)];
-        var text = LocalizationManager.GetLocalizedValue("city-level-unlocked", "You have unlocked Level {0} in your Castle!");
+        var text = LocalizationManager.GetLocalizedValue(
+            "city-level-unlocked",
+            "You have unlocked Level {0} in your Castle!"
+        );
         Announce(illustration, text, QvPlayerData.cityLevel);
     }
 
@@ -29,7 +32,10 @@ public sealed class CityLevelPopup : ViewScript
         if (Store.GetInt(TaxShownKey) == 1)
             return;
         Store.SetInt(TaxShownKey, 1);
-        var text = LocalizationManager.GetLocalizedValue("city-taxes-full", "You Treasure chest is full! Collect {0} Gems!");
+        var text = LocalizationManager.GetLocalizedValue(
+            "city-taxes-full",
+            "You Treasure chest is full! Collect {0} Gems!"
+        );
         Announce(gemIcon, text, TaxManager.instance.bank);
     }
 

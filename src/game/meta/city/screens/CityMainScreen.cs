@@ -70,9 +70,11 @@ public sealed class CityMainScreen : ViewScript, IPointerDown, IPointerUp, IPoin
         _turning = true;
         for (float time = Clock.Delta, start = _angle; time < TurnSeconds; time += Clock.Delta)
         {
-            Face(alreadyTurning
-                ? QvLerp.EaseOutCubic(start, _targetAngle, time, TurnSeconds)
-                : QvLerp.EaseInOutCubic(start, _targetAngle, time, TurnSeconds));
+            Face(
+                alreadyTurning
+                    ? QvLerp.EaseOutCubic(start, _targetAngle, time, TurnSeconds)
+                    : QvLerp.EaseInOutCubic(start, _targetAngle, time, TurnSeconds)
+            );
             yield return Wait.EndOfFrame;
         }
         _turning = false;

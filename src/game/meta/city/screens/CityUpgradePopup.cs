@@ -40,12 +40,18 @@ public sealed class CityUpgradePopup : ViewScript
         if (++_forcedRVIndex > 2 && VideoIsReady)
             (_isForcedRV, _forcedRVIndex) = (allowForced, 0);
 
-        var page = _slot.type switch { BuildingType.Start => startObject, BuildingType.Grass => buildObject, _ => upgradeObject };
+        var page = _slot.type switch
+        {
+            BuildingType.Start => startObject,
+            BuildingType.Grass => buildObject,
+            _ => upgradeObject,
+        };
         foreach (var each in (ReadOnlySpan<Node>)[startObject, buildObject, upgradeObject])
             each.SetActive(each == page);
-        titleLabel.text = page == upgradeObject
-            ? LocalizationManager.GetLocalizedValue("upgrade", "Upgrade", true)
-            : LocalizationManager.GetLocalizedValue("build", "Build", true);
+        titleLabel.text =
+            page == upgradeObject
+                ? LocalizationManager.GetLocalizedValue("upgrade", "Upgrade", true)
+                : LocalizationManager.GetLocalizedValue("build", "Build", true);
 
         if (page == startObject)
             castleButton.ShowName(BuildingType.Castle);
@@ -84,7 +90,11 @@ public sealed class CityUpgradePopup : ViewScript
     public void RemoveButtonTapped()
     {
         QvPlayerData.coins += Refund;
-        BlastGems(Refund, removeButton, CityCameraScript.instance.cam.WorldToScreen(CityManager.selectedSlot!.Node.Position).XY);
+        BlastGems(
+            Refund,
+            removeButton,
+            CityCameraScript.instance.cam.WorldToScreen(CityManager.selectedSlot!.Node.Position).XY
+        );
         City.RemoveSlot();
         Hide();
     }
@@ -171,12 +181,19 @@ public sealed class CityUpgradePopup : ViewScript
         const int SkippedIcon = 20;
         GemUIAnimator.instance.SetupBlastProperties((UiNode)source.Node, null, smallRadius: false, useGuyIcon: false);
         int last = 0;
-        Tweens.Float(0f, count, 0.5f, value =>
-        {
-            if ((int)value == SkippedIcon || (int)value <= last)
-                return;
-            last = (int)value;
-            GemUIAnimator.instance.PickUp(from);
-        }).For(source.Node);
+        Tweens
+            .Float(
+                0f,
+                count,
+                0.5f,
+                value =>
+                {
+                    if ((int)value == SkippedIcon || (int)value <= last)
+                        return;
+                    last = (int)value;
+                    GemUIAnimator.instance.PickUp(from);
+                }
+            )
+            .For(source.Node);
     }
 }

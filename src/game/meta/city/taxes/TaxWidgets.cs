@@ -25,9 +25,10 @@ public sealed class TaxProgressScript : TaxWidget
 
     protected override void Show(int bank, int chestSize)
     {
-        titleLabel.text = bank < chestSize
-            ? LocalizationManager.GetLocalizedValue("city-taxes", "Taxes", true)
-            : LocalizationManager.GetLocalizedValue("city-collect", "Collect", true);
+        titleLabel.text =
+            bank < chestSize
+                ? LocalizationManager.GetLocalizedValue("city-taxes", "Taxes", true)
+                : LocalizationManager.GetLocalizedValue("city-collect", "Collect", true);
         coinsLabel.text = FormattableString.Invariant($"{bank}/{chestSize}");
         progressRect.AnchorMax = progressRect.AnchorMax with { X = Math.Min(1f, (float)bank / chestSize) };
     }

@@ -1,0 +1,33 @@
+using System.Text.Json;
+
+namespace Grumbleton.Tests.Endurance;
+
+/// <summary>Seeds, and the players that they stand for.</summary>
+internal static class Soak
+{
+    private static readonly string[] _saves = ["middle", "late", "early"];
+    private static readonly string[] _adverts = ["instant", "fail", "none", "card"];
+    private static readonly string[] _cohorts = ["", "Counter187", "Counter188", "Counter189", "CounterNewEnding"];
+
+    public static TheoryData<int> Seeds(int usually, int atFullLength) =>
+        [.. Enumerable.Range(1, Environment.GetEnvironmentVariable("SOAK") == "1" ? atFullLength : usually)];
+
+    /// <summary>Any 24 seeds in a row cover each save with city and castle and with every kind of advert.</summary>
+    public static TempFolder DataFor(int seed)
+    {
+        var data = new TempFolder();
+        File.Copy(
+            Path.Combine(TestGame.Repository, "tests", "saves", _saves[seed % 3], "store.json"),
+            data["store.json"]
+        );
+        string advert = _adverts[seed / 2 % 4];
+        var settings = new
+        {
+            cohort = _cohorts[seed % 5],
+            ads = new { rewarded = advert, interstitial = advert },
+            remote = new { CastleSettings = new { enabled = seed % 2 == 1 } },
+        };
+        File.WriteAllText(data["settings.json"], JsonSerializer.Serialize(settings));
+        return data;
+    }
+}
