@@ -13,7 +13,20 @@ public static partial class ContentCheck
     /// <returns>The number of problems.</returns>
     public static int Run(string? extraContent, TextWriter output)
     {
-        using var game = new HostedGame(new() { ExtraContent = extraContent });
+        var options = new HostOptions { ExtraContent = extraContent };
+        var (files, problems) = LoadAll(options);
+
+        // Sections are laid out in the running game, which needs sound content to start.
+        if (problems.Count == 0)
+            problems = SectionCheck.Run(options, [.. SectionList.Classic, .. SectionRules.SurvivalSections]);
+        problems.ForEach(output.WriteLine);
+        output.WriteLine($"{files} files, {problems.Count} problems");
+        return problems.Count;
+    }
+
+    private static (int Files, List<string> Problems) LoadAll(HostOptions options)
+    {
+        using var game = new HostedGame(options);
         var kinds = AuthoredType.All.Where(type => type.IsAssignableTo(typeof(Asset))).ToList();
         var texts = new TextCheck();
         int files = 0;
@@ -34,10 +47,7 @@ public static partial class ContentCheck
                 Try(Path.GetFileName(file), () => LookUp(match, kinds));
         }
 
-        var problems = game.Errors.Distinct().ToList();
-        problems.ForEach(output.WriteLine);
-        output.WriteLine($"{files} files, {problems.Count} problems");
-        return problems.Count;
+        return (files, game.Errors.Distinct().ToList());
     }
 
     private static void Try(string file, Action load)
