@@ -72,15 +72,19 @@ public sealed class Digger(HostedGame game)
         while (IsRunning && ahead.TryPeek(out var target))
         {
             var next = finger.XYZ.MoveTowards(target.XYZ, Pace).XY;
-            if (next.Y <= Front + lead)
+
+            // The camera can lag behind the front guy, and a finger past the top edge would leave a gap in the trench.
+            if (next.Y <= Front + lead && PixelOf(next).Y < GameArea.Height)
                 finger = next;
             if (finger == target)
                 ahead.Dequeue();
-            Touches.Feed(Camera.Main!.WorldToScreen(finger.WithZ(Poly.Top)).XY, down: true);
+            Touches.Feed(PixelOf(finger), down: true);
             Step();
         }
         Touches.Feed(Touches.PointerPosition, down: false);
     }
+
+    private static Vector2 PixelOf(Vector2 point) => Camera.Main!.WorldToScreen(point.WithZ(Poly.Top)).XY;
 
     private void Step()
     {
