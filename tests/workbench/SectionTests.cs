@@ -34,7 +34,7 @@ public sealed class SectionTests
             """
             use: Level/Section
             children:
-              - { use: Level/Props/Gate, at: [1, 2], CircleClipper: { radius: 0 } }
+              - { use: Level/Props/Gate, at: [1.5, 2.5], CircleClipper: { radius: 0 } }
               - { use: Level/Props/Gate, at: [0, 6] }
               - { use: Level/Props/Recruit, at: [-2, -4] }
             """
@@ -43,7 +43,7 @@ public sealed class SectionTests
         Assert.Equal(
             [
                 "Broken.yaml: has no route from its lower edge to its upper one",
-                "Broken.yaml: the GrowthEffector at [1, 14] is buried in sand",
+                "Broken.yaml: the GrowthEffector at [1.5, 14.5] is buried in sand",
                 "Broken.yaml: the Spawner at [-2, 8] is buried in sand",
                 "Broken.yaml: has no key on its route",
             ],
