@@ -33,13 +33,14 @@ public sealed class DrawList
     {
         Signs.Clear();
         CameraRotation = camera.Node.Rotation;
-        foreach (var batch in Batches)
+        // A batch stays with its mesh while that is in view. Dealt anew, every batch would grow to the crowd's size.
+        foreach (var (look, batch) in _byLook)
         {
+            if (batch.Instances.Count == 0 && _byLook.Remove(look))
+                _spare.Push(batch);
             batch.Instances.Clear();
-            _spare.Push(batch);
         }
         Batches.Clear();
-        _byLook.Clear();
 
         Frustum = camera.Frustum;
         foreach (var graphic in WorldGraphic.running)
@@ -54,8 +55,9 @@ public sealed class DrawList
         {
             batch = _byLook[(mesh, unlit, translucent)] = _spare.TryPop(out var spare) ? spare : new();
             (batch.Mesh, batch.Unlit, batch.Translucent) = (mesh, unlit, translucent);
-            Batches.Add(batch);
         }
+        if (batch.Instances.Count == 0)
+            Batches.Add(batch);
         batch.Instances.Add(new(place, tint));
     }
 }
