@@ -29,13 +29,3 @@ public sealed class TestGame(HostOptions options)
         Assert.True(Errors.Count == 0, string.Join('\n', Errors));
     }
 }
-
-/// <summary>A data folder that outlives a game, for tests that prepare it or launch twice.</summary>
-public sealed class TempFolder : IDisposable
-{
-    public string Path { get; } = Directory.CreateTempSubdirectory("grumbleton-").FullName;
-
-    public string this[string file] => System.IO.Path.Combine(Path, file);
-
-    public void Dispose() => Directory.Delete(Path, recursive: true);
-}

@@ -58,8 +58,7 @@ play.SetAction(given =>
         windowSize,
         Console.Out
     );
-    errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
-    return errors.Count == 0 ? Held : Failed;
+    return Verdict(errors);
 });
 
 var check = new Command("check", "Load all content and verify what it and the code name") { content };
@@ -121,8 +120,7 @@ sheet.SetAction(given =>
         _ => () => verb.Themes(path),
     };
     draw();
-    verb.Errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
-    return verb.Errors.Count == 0 ? Held : Failed;
+    return Verdict(verb.Errors);
 });
 
 var bench = new Command("bench", "Measure speed and memory") { only };
@@ -130,8 +128,7 @@ bench.SetAction(given =>
 {
     var verb = new BenchVerb(defaults, Console.Out);
     verb.Run(given.GetValue(only) ?? "");
-    verb.Errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
-    return verb.Errors.Count == 0 ? Held : Failed;
+    return Verdict(verb.Errors);
 });
 
 var empty = new Argument<bool>("EMPTY");
@@ -167,6 +164,12 @@ catch (Exception failure) when (failure is BadScriptException or DataFolderInUse
 {
     Console.Error.WriteLine(failure.Message);
     return failure is BadScriptException or DirectoryNotFoundException ? BadInput : Failed;
+}
+
+static int Verdict(List<string> errors)
+{
+    errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
+    return errors.Count == 0 ? Held : Failed;
 }
 
 Launch LaunchOf(ParseResult given, HostOptions options) =>

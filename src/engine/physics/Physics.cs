@@ -68,10 +68,8 @@ public static class Physics
     /// <summary>The shape at the point where a ray meets the plane. Of several, the one whose node is nearest.</summary>
     public static Shape? Pick(Ray ray, LayerSet layers)
     {
-        float distance = -ray.Origin.Z / ray.Direction.Z;
-        if (!float.IsFinite(distance) || distance < 0f)
+        if (ray.Meets(new Plane(Vector3.UnitZ, 0f))?.XY is not { } point)
             return null;
-        var point = (ray.Origin + ray.Direction * distance).XY;
         Overlap(point, 0.001f, layers, _picked);
         return _picked.MinBy(shape => Vector2.DistanceSquared(shape.Node.Position.XY, point));
     }

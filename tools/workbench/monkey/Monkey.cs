@@ -15,15 +15,12 @@ public sealed class Monkey(int seed)
         int failures = 0;
         for (int seed = firstSeed; seed <= lastSeed; seed++)
         {
-            var data = Directory.CreateTempSubdirectory("grumbleton-");
-            foreach (string file in launch.Options.DataFolder is { } source ? Directory.GetFiles(source) : [])
-                File.Copy(file, Path.Combine(data.FullName, Path.GetFileName(file)));
+            using var data = new TempFolder(launch.Options.DataFolder);
             var monkey = new Monkey(seed);
-            var options = launch.Options with { Seed = seed, DataFolder = data.FullName };
+            var options = launch.Options with { Seed = seed, DataFolder = data.Path };
             var game = (launch with { Options = options }).Start();
             using (game)
                 monkey.Play(game, seconds);
-            data.Delete(recursive: true);
             if (game.Errors.Count == 0)
                 continue;
             failures++;

@@ -20,31 +20,22 @@ public sealed record Scenario(string Name)
         var script = new Script(File.ReadAllText(Path.Join(Folder, Name + ".txt")), false);
         string prepared = Path.Join(Folder, Name);
         string content = Path.Join(prepared, "content");
-        var data = Directory.CreateTempSubdirectory("grumbleton-");
+        using var data = new TempFolder(Directory.Exists(prepared) ? prepared : null);
+        using var game = new Launch(
+            options with
+            {
+                DataFolder = data.Path,
+                ExtraContent = Directory.Exists(content) ? content : null,
+            }
+        ).Start();
         try
         {
-            foreach (string file in Directory.Exists(prepared) ? Directory.GetFiles(prepared) : [])
-                File.Copy(file, Path.Join(data.FullName, Path.GetFileName(file)));
-            using var game = new Launch(
-                options with
-                {
-                    DataFolder = data.FullName,
-                    ExtraContent = Directory.Exists(content) ? content : null,
-                }
-            ).Start();
-            try
-            {
-                script.PlayWith(new Player(game, reports) { Reported = atReport });
-            }
-            catch (ScriptFailedException failure)
-            {
-                game.Errors.Add($"{Name}: {failure.Message}");
-            }
-            return game.Errors;
+            script.PlayWith(new Player(game, reports) { Reported = atReport });
         }
-        finally
+        catch (ScriptFailedException failure)
         {
-            data.Delete(recursive: true);
+            game.Errors.Add($"{Name}: {failure.Message}");
         }
+        return game.Errors;
     }
 }

@@ -33,6 +33,8 @@ public static class SectionList
 /// <summary>A temporary content folder whose level database names one section for every level.</summary>
 public sealed class SoleSectionDatabase : IDisposable
 {
+    private readonly TempFolder _folder = new();
+
     public SoleSectionDatabase(string section)
     {
         string databases = Directory.CreateDirectory(Path.Join(Folder, "Level", "Databases")).FullName;
@@ -42,7 +44,7 @@ public sealed class SoleSectionDatabase : IDisposable
         );
     }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("grumbleton-").FullName;
+    public string Folder => _folder.Path;
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 }
