@@ -16,6 +16,9 @@ public sealed class PhysicsTests
             body => Assert.True(new Rect(-3, 1, 6, 8).Contains(body.Node.Position.XY), $"{body.Node.Position}")
         );
         Assert.InRange(list.Batches.Count, 1, 5);
+
+        // A background collection that ends meanwhile can count the unused rest of the thread's allocation buffer.
+        GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
