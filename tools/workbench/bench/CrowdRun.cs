@@ -11,6 +11,7 @@ internal sealed class CrowdRun : IDisposable
     private const int FramesBetweenCopies = 30;
 
     private readonly HostedGame _game;
+    private readonly DrawList _drawn = new();
     private readonly int _size;
 
     public CrowdRun(HostOptions options, int size)
@@ -52,6 +53,7 @@ internal sealed class CrowdRun : IDisposable
             long start = Stopwatch.GetTimestamp();
             _game.Step();
             spent += Stopwatch.GetElapsedTime(start);
+            ListForDrawing();
 
             bare.CopySand();
             for (; steps < Clock.PhysicsSteps; steps++)
@@ -65,12 +67,10 @@ internal sealed class CrowdRun : IDisposable
     public double BytesPerFrame()
     {
         const int Frames = 240;
-        var list = new DrawList();
         void Frame()
         {
             _game.Step();
-            list.Collect(Camera.Main!);
-            UiDrawList.Build();
+            ListForDrawing();
         }
 
         for (int i = 0; i < 60; i++)
@@ -90,6 +90,13 @@ internal sealed class CrowdRun : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    // A window does this in every frame.
+    private void ListForDrawing()
+    {
+        _drawn.Collect(Camera.Main!);
+        UiDrawList.Build();
+    }
 
     // Stragglers drop off the screen and are removed.
     private void MakeUpLosses()

@@ -3,7 +3,7 @@ using Clipper2Lib;
 namespace Grumbleton.Level;
 
 /// <summary>The turf, banks and plants of a few rows of sand.</summary>
-internal sealed class SandBand(DiggableSand sand, int firstRow)
+internal sealed class SandBand(DiggableSand sand)
 {
     public const int Rows = 3;
 
@@ -18,14 +18,11 @@ internal sealed class SandBand(DiggableSand sand, int firstRow)
     private readonly Clipper64 _clipper = new() { PreserveCollinear = false };
     private readonly Paths64 _outlines = [];
     private (Color Top, Color Edge) _colors;
+    private int _firstRow;
 
     public bool IsStale { get; set; } = true;
 
-    public Bounds Bounds =>
-        Bounds.Between(
-            sand.Origin.XYZ + new Vector3(0f, firstRow - 0.5f, -1f),
-            sand.Origin.XYZ + new Vector3(sand.Columns, firstRow + Rows + 0.5f, 0f)
-        );
+    public void MoveTo(int firstRow) => (_firstRow, IsStale) = (firstRow, true);
 
     public void AddTo(DrawList list, Color top, Color edge, Model tuft, Model? flower)
     {
@@ -47,13 +44,13 @@ internal sealed class SandBand(DiggableSand sand, int firstRow)
         _tufts.Clear();
         _flowers.Clear();
         _clipper.Clear();
-        for (int row = firstRow - 1; row <= firstRow + Rows; row++)
+        for (int row = _firstRow - 1; row <= _firstRow + Rows; row++)
         for (int column = 0; column < sand.Columns; column++)
         {
             var pieces = sand.PiecesAt(column, row);
             for (int i = 0; i < pieces.Count; i++)
                 _clipper.AddSubject(pieces[i].path);
-            if (row < firstRow || row == firstRow + Rows)
+            if (row < _firstRow || row == _firstRow + Rows)
                 continue;
             for (int i = 0; i < pieces.Count; i++)
                 AddTurf(pieces[i].mesh.Vertices, (row + column) % 2 == 0 ? top : top.Deepened(0.09f));
@@ -63,7 +60,7 @@ internal sealed class SandBand(DiggableSand sand, int firstRow)
 
         // Joined up, the pieces have edges only where the sand really ends.
         _clipper.Execute(ClipType.Union, FillRule.NonZero, _outlines);
-        var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, firstRow, firstRow + Rows);
+        var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
         foreach (var outline in _outlines)
             banks.Add(Clipper.SimplifyPath(outline, epsilon: 1.0));
     }

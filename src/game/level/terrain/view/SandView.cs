@@ -9,7 +9,9 @@ public sealed class SandView : WorldGraphic
     /// <summary>Blades that are scattered over the turf in its own colour.</summary>
     public Model tuft = null!;
 
-    private readonly List<SandBand> _bands = [];
+    // Null where the rows are out of view. Bands are passed on from those rows to the ones that come into it.
+    private readonly List<SandBand?> _bands = [];
+    private readonly Stack<SandBand> _spare = [];
     private DiggableSand _sand = null!;
 
     public override void AddTo(DrawList list)
@@ -17,9 +19,14 @@ public sealed class SandView : WorldGraphic
         for (int i = 0; i * SandBand.Rows < _sand.Rows; i++)
         {
             if (i == _bands.Count)
-                _bands.Add(new(_sand, i * SandBand.Rows));
-            if (list.Frustum.Touches(_bands[i].Bounds))
-                _bands[i].AddTo(list, turf.color, earth.color, tuft, ThemeManager.instance.themeData.GrassTexture);
+                _bands.Add(null);
+            if (list.Frustum.Touches(BoundsOf(i)))
+                BandAt(i).AddTo(list, turf.color, earth.color, tuft, ThemeManager.instance.themeData.GrassTexture);
+            else if (_bands[i] is { } unseen)
+            {
+                _spare.Push(unseen);
+                _bands[i] = null;
+            }
         }
     }
 
@@ -29,10 +36,25 @@ public sealed class SandView : WorldGraphic
         _sand.RowChanged += MarkStale;
     }
 
+    private Bounds BoundsOf(int index) =>
+        Bounds.Between(
+            _sand.Origin.XYZ + new Vector3(0f, index * SandBand.Rows - 0.5f, -1f),
+            _sand.Origin.XYZ + new Vector3(_sand.Columns, (index + 1) * SandBand.Rows + 0.5f, 0f)
+        );
+
+    private SandBand BandAt(int index)
+    {
+        if (_bands[index] is { } shown)
+            return shown;
+        var band = _spare.TryPop(out var spare) ? spare : new(_sand);
+        band.MoveTo(index * SandBand.Rows);
+        return _bands[index] = band;
+    }
+
     // Banks are mitred with those of the next row, which may belong to another band.
     private void MarkStale(int row)
     {
         for (int i = (row - 1) / SandBand.Rows; i <= (row + 1) / SandBand.Rows && i < _bands.Count; i++)
-            _bands[i].IsStale = true;
+            _bands[i]?.IsStale = true;
     }
 }
