@@ -43,7 +43,11 @@ internal sealed class GraphicPainter : IDisposable
             {
                 Label label => _textures.Of(label, scale).Id,
                 Image { sprite: { } sprite } image => _textures
-                    .Of(sprite, (sprite.IsSliced ? sprite.Size * image.sliceScale : image.PictureRect.Size) * scale)
+                    .Of(
+                        sprite,
+                        (sprite.IsSliced ? sprite.Size * image.sliceScale : image.PictureRect.Size / image.source.Size)
+                            * scale
+                    )
                     .Id,
                 _ => Rlgl.GetTextureIdDefault(),
             }
@@ -79,7 +83,7 @@ internal sealed class GraphicPainter : IDisposable
         if (image.sprite is { IsSliced: true } sprite)
             Slices(shown, sprite, image.sliceScale);
         else
-            Quad(shown, share);
+            Quad(shown, new(image.source.Min + share.Min * image.source.Size, share.Size * image.source.Size));
     }
 
     private void Slices(Rect rect, Sprite sprite, float sliceScale)

@@ -21,6 +21,9 @@ public sealed record Host
     public string Identifier { get; init; } = "games.grumbleton.desktop";
     public string Version { get; init; } = typeof(Host).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>True under the developer's tools, which may show things that a player never gets.</summary>
+    public bool IsWorkbench { get; init; }
+
     /// <summary>False holds the game at its lowest quality.</summary>
     public bool HasModernGraphics { get; init; } = true;
     public Action<string> OpenLink { get; init; } = _ => { };

@@ -3,7 +3,8 @@ namespace Grumbleton.Engine;
 /// <summary>Throws out small copies of a model, which fly on in the world, shrink and end.</summary>
 public sealed class Emitter : WorldGraphic
 {
-    public readonly record struct Particle(Vector3 At, Vector3 Velocity, Color Color, float Age);
+    /// <param name="Seed">Its own number, for whatever else should differ from one particle to the next.</param>
+    public readonly record struct Particle(Vector3 At, Vector3 Velocity, Color Color, float Age, uint Seed);
 
     public Model model = null!;
     public Color[] colors = [Color.White];
@@ -19,6 +20,9 @@ public sealed class Emitter : WorldGraphic
 
     /// <summary>Particles at each <see cref="Play"/>.</summary>
     public int burst;
+
+    /// <summary>While so many are out, no more begin.</summary>
+    public int maxParticles = int.MaxValue;
 
     /// <summary>Seconds.</summary>
     public float lifetime = 1f;
@@ -86,9 +90,9 @@ public sealed class Emitter : WorldGraphic
         int kept = 0;
         for (int i = 0; i < _particles.Count; i++)
         {
-            var (at, speed, color, age) = _particles[i];
+            var (at, speed, color, age, seed) = _particles[i];
             if (age + seconds < lifetime)
-                _particles[kept++] = new(at + speed * seconds, speed + gravity * seconds, color, age + seconds);
+                _particles[kept++] = new(at + speed * seconds, speed + gravity * seconds, color, age + seconds, seed);
         }
         _particles.RemoveRange(kept, _particles.Count - kept);
 
@@ -97,10 +101,18 @@ public sealed class Emitter : WorldGraphic
             Stop();
         for (_owed += _playing ? rate * seconds : 0f; _owed >= 1f; _owed--)
         {
+            if (Count >= maxParticles)
+                continue;
             var from = area == Vector3.Zero ? Node.Position : Node.Position + Scatter(area);
             var scatter = Scatter(spread);
             _particles.Add(
-                new(from, Node.Rotation.Rotate(velocity + scatter), colors[Dice.Range(0, colors.Length)], 0f)
+                new(
+                    from,
+                    Node.Rotation.Rotate(velocity + scatter),
+                    colors[Dice.Range(0, colors.Length)],
+                    0f,
+                    (uint)Dice.State
+                )
             );
         }
         if (destroyWhenDone && _playing && rate == 0f && Count == 0)

@@ -27,6 +27,10 @@ public sealed class Image : Graphic
 
     public FillOrigin fillFrom;
 
+    /// <summary>The part of the sprite that is drawn, in shares from its bottom left: one frame of a sheet.</summary>
+    [Runtime]
+    public Rect source = new(0f, 0f, 1f, 1f);
+
     /// <summary>The part of the node's rectangle that the picture covers.</summary>
     public Rect PictureRect
     {

@@ -40,6 +40,21 @@ public sealed class ToolkitTests : IDisposable
     }
 
     [Fact]
+    public void A_task_that_awaits_a_scene_load_goes_on_in_the_new_scene()
+    {
+        static async Task<string> Visit()
+        {
+            await Scenes.LoadAsync("Funnel");
+            return Scenes.Active.Name;
+        }
+
+        using var onMainThread = MainThread.Enter();
+        var visit = Visit();
+        _game.StepUntil(() => visit.IsCompleted);
+        Assert.True(visit is { Result: "Funnel" });
+    }
+
+    [Fact]
     public void A_path_is_read_by_length_even_where_a_segment_has_none()
     {
         var path = new Polyline([default, default, new(1, 0, 0), new(1, 3, 0)]);

@@ -43,6 +43,7 @@ public sealed class RemoteAdminTests : IDisposable
         for (int frame = 0; frame < 3000 && failed == null; frame++, Thread.Sleep(5))
             _game.Step();
         Assert.Equal((404, "gone"), (failed!.Status, failed.Text));
+        Assert.Empty(WebRequest.idToResult);
         Assert.Contains("404\nFailed with message", Assert.Single(_game.Errors));
         _game.Errors.Clear();
     }
@@ -59,8 +60,10 @@ public sealed class RemoteAdminTests : IDisposable
     }
 
     [Fact]
-    public async Task A_refused_lookup_fails_and_its_log_holds_no_token()
+    public async Task A_refused_lookup_fails_and_the_token_reaches_neither_log_nor_clipboard()
     {
+        string copied = "";
+        Host.Current = Host.Current with { SetClipboard = text => copied = text };
         Connect(403, $"Who is {Token}?");
         await Assert.ThrowsAsync<HttpRequestException>(Merrowind.GetAppAsync);
         await Assert.ThrowsAsync<HttpRequestException>(
@@ -69,6 +72,17 @@ public sealed class RemoteAdminTests : IDisposable
                 .GetConfigAsync
         );
         Assert.Equal(2, _game.Warnings.Count(line => line.Contains("Who is ***?")));
+        Assert.Equal("Who is ***?", copied);
+    }
+
+    [Fact]
+    public async Task A_server_that_never_answers_fails_a_lookup_and_a_write()
+    {
+        Connect(200, "");
+        (_server.Reply, WebRequest.timeout) = (null, TimeSpan.FromMilliseconds(100));
+        await Assert.ThrowsAsync<HttpRequestException>(Merrowind.GetAppAsync);
+        var response = await new App { id = "a" }.PostSandboxAsync("{}");
+        Assert.Equal((false, "The request timed out"), (response.success, response.reason));
     }
 
     [Theory]

@@ -33,6 +33,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_carousel_takes_and_drops_panels_and_its_button_stops_at_the_last()
+    {
+        Items.Require<Layout>().Enabled = false;
+        var next = UiNode.Create("Next", _view.Parent).Add<Button>();
+        var snap = _view.Add(new UIScrollSnap { contentItemSize = new(200, 300), nextButton = next });
+        var added = snap.AddToBack(Items.Children[0]);
+        snap.RemoveFromFront();
+        Assert.Null(snap.Add(added!, 11));
+        Assert.Contains("from 0 to 10.", Assert.Single(_game.Errors));
+        _game.Errors.Clear();
+
+        snap.Initialize(8);
+        for (int i = 0; i < 2; i++, _game.StepSeconds(1f))
+            next.Click();
+        Assert.Same(added, snap.Panels[snap.CurrentPanel]);
+    }
+
+    [Fact]
     public void Occlusion_keeps_only_the_items_near_the_view_until_it_is_told_of_a_change()
     {
         var occlusion = _view.Add<UIScrollOcclusion>();
@@ -77,10 +95,38 @@ public sealed class WidgetTests : IDisposable
         panel.Stretch();
         panel.Add<NonDrawingGraphic>();
         panel.Add(new SafeArea { ConformX = false });
-        SafeArea.Area = new(50, 0, 440, 900);
+        SafeArea.Sim = SafeArea.SimDevice.CutoutLeft;
         _game.Step();
-        Assert.Equal((panel, null), (UiProbe.NodeAt(new(10, 890)), UiProbe.NodeAt(new(10, 910))));
+        Assert.Equal((panel, null), (UiProbe.NodeAt(new(10, 900)), UiProbe.NodeAt(new(10, 910))));
         Assert.True(UiDrawList.Build().IsEmpty);
+
+        Host.Current = Host.Current with { IsWorkbench = false };
+        _game.Step();
+        Assert.Equal(panel, UiProbe.NodeAt(new(10, 950)));
+    }
+
+    [Theory]
+    [InlineData(TextureSheet.Mode.WholeSheet, false, 1f, 0.25f, 0f)]
+    [InlineData(TextureSheet.Mode.WholeSheet, false, 2f, 0.75f, 0.5f)]
+    [InlineData(TextureSheet.Mode.SingleRow, false, 1f, 0.5f, 0.5f)]
+    [InlineData(TextureSheet.Mode.SingleRow, true, 1f, 0.5f, 0f)]
+    public void A_sheet_is_read_along_its_rows_from_the_top(
+        TextureSheet.Mode mode,
+        bool randomRow,
+        float cycles,
+        float x,
+        float y
+    )
+    {
+        var sheet = new TextureSheet
+        {
+            tilesX = 4,
+            tilesY = 2,
+            mode = mode,
+            randomRow = randomRow,
+            cycleCount = cycles,
+        };
+        Assert.Equal(new Rect(x, y, 0.25f, 0.5f), sheet.FrameAt(life: 0.7f, seed: 7));
     }
 
     [Fact]
@@ -91,16 +137,28 @@ public sealed class WidgetTests : IDisposable
             new Emitter
             {
                 model = new(),
-                burst = 5,
+                burst = 9,
+                maxParticles = 5,
                 size = 8f,
                 velocity = new(60, 0, 0),
                 spread = default,
             }
         );
-        var particles = _view.Add<UIParticleSystem>();
+        var particles = _view.Add(
+            new UIParticleSystem
+            {
+                textureSheetAnimation = new() { tilesX = 3 },
+                spin = new(0, 120, 0),
+                use3dRotation = true,
+            }
+        );
         _game.Step(31);
         Assert.Equal(5, UiDrawList.Build().Length);
-        Assert.Equal(300f, UiDrawList.Build()[0].Graphic.Node.Position.X, 1.5f);
+        var quad = UiDrawList.Build()[0];
+        Assert.Equal(300f, quad.Graphic.Node.Position.X, 1.5f);
+        Assert.Equal(1f / 3f, ((Image)quad.Graphic).source.X);
+        // Turned by 60 degrees, it looks half as wide as it is high.
+        Assert.Equal(0.5f, quad.Place.M11 / quad.Place.M22, 0.01f);
         particles.StopParticleEmission();
         _game.Step();
         Assert.True(UiDrawList.Build().IsEmpty);

@@ -50,6 +50,7 @@ public class HostedGame : IDisposable
                 WallClock = WallClock,
                 Seed = options.Seed,
                 Locale = options.Locale,
+                IsWorkbench = true,
             }
         );
     }

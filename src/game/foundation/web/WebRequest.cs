@@ -14,6 +14,9 @@ public static class WebRequest
     public static (string Name, string? Value) requestHeader;
     public static TimeSpan timeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>The handlers of the requests that are under way, by their task's id.</summary>
+    public static Dictionary<int, IWebRequestHandler> idToResult { get; } = [];
+
     // A redirect would carry the header to a host that the caller never named.
     [ProcessWide]
     private static readonly HttpClient _client = new(
@@ -81,11 +84,15 @@ public static class WebRequest
     private static void Report(Task<WebExchange> sending, IWebRequestHandler handler)
     {
         var mainThread = MainThread.Context;
-        sending.ContinueWith(done => mainThread.Post(_ => Deliver(done.Result, handler), null), TaskScheduler.Default);
+        idToResult[sending.Id] = handler;
+        sending.ContinueWith(_ => mainThread.Post(_ => Deliver(sending), null), TaskScheduler.Default);
     }
 
-    private static void Deliver(WebExchange request, IWebRequestHandler handler)
+    private static void Deliver(Task<WebExchange> sent)
     {
+        if (!idToResult.Remove(sent.Id, out var handler))
+            return;
+        var request = sent.Result;
         if (request.HadErrors())
             handler.OnError(request);
         else

@@ -8,24 +8,28 @@ public sealed class AdHand : Component
 
     protected override void OnWake()
     {
-        input.OnTouchDown += SetHandPosition;
-        input.OnTouchMoved += SetHandPosition;
-        input.OnTouchUp += HideHand;
-        HideHand();
+        input.OnTouchDown += OnTouchDown;
+        input.OnTouchMoved += OnTouchMoved;
+        input.OnTouchUp += OnTouchUp;
+        hand.SetActive(false);
     }
 
     protected override void OnDestroyed()
     {
-        input.OnTouchDown -= SetHandPosition;
-        input.OnTouchMoved -= SetHandPosition;
-        input.OnTouchUp -= HideHand;
+        input.OnTouchDown -= OnTouchDown;
+        input.OnTouchMoved -= OnTouchMoved;
+        input.OnTouchUp -= OnTouchUp;
     }
 
-    private void SetHandPosition()
+    private void OnTouchDown() => OnTouchMoved();
+
+    private void OnTouchMoved()
     {
         hand.SetActive(true);
-        hand.Position = Touches.PointerPosition.XYZ;
+        SetHandPosition();
     }
 
-    private void HideHand() => hand.SetActive(false);
+    private void OnTouchUp() => hand.SetActive(false);
+
+    private void SetHandPosition() => hand.Position = Touches.PointerPosition.XYZ;
 }

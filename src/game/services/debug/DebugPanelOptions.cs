@@ -1,9 +1,18 @@
+using System.ComponentModel;
+
 namespace Grumbleton.Services;
 
 /// <summary>The cheats of a development build, on a panel that F1 opens and closes.</summary>
-public sealed class DebugPanelOptions : Component
+public sealed class DebugPanelOptions : Engine.Component, INotifyPropertyChanged
 {
     public Node panel = null!;
+
+    /// <summary>Never raised: all the options are actions, and none has a value to show.</summary>
+    public event PropertyChangedEventHandler? PropertyChanged
+    {
+        add { }
+        remove { }
+    }
 
     public static DebugPanelOptions? Current { get; private set; }
 

@@ -65,6 +65,9 @@ public static class Merrowind
 
     public static async Task<Version> GetWIPAppAsync() => (await GetAppAsync()).GetVersion("wip");
 
+    /// <summary>Looks the application up anew, whichever is given.</summary>
+    public static Task<Version> GetWIPAppAsync(App app) => GetWIPAppAsync();
+
     public static async Task<WebExchange> GetClassesAsync() => await GetAsync($"{BaseURL}/api/classes/");
 
     public static async Task<WebExchange> PostClassesAsync(string json) =>

@@ -35,7 +35,7 @@ public abstract class ScrollItemWatcher : Component
             Init();
     }
 
-    protected void SetLayout(bool on) => Scroll!.content.Get<Layout>()?.Enabled = on;
+    protected void ToggleGridComponents(bool on) => Scroll!.content.Get<Layout>()?.Enabled = on;
 
     protected Vector2 PlaceOf(UiNode item) => Node.ToLocal(item.Position).XY;
 

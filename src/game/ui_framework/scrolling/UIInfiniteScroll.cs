@@ -19,12 +19,20 @@ public sealed class UIInfiniteScroll : ScrollItemWatcher
             );
     }
 
+    /// <summary>Measures the spacing that the layout gave the first two items, and takes over from it.</summary>
+    public void DisableGridComponents()
+    {
+        _length = Vector2.Abs(Items[1].AnchoredPosition - Items[0].AnchoredPosition) * Items.Count;
+        ToggleGridComponents(false);
+    }
+
     protected override void OnScroll()
     {
         if (Items.Count < 2)
             return;
-        var length = _length ??= Vector2.Abs(Items[1].AnchoredPosition - Items[0].AnchoredPosition) * Items.Count;
-        SetLayout(false);
+        if (_length == null)
+            DisableGridComponents();
+        var length = _length!.Value;
         foreach (var item in Items)
         {
             if (Scroll!.horizontal)

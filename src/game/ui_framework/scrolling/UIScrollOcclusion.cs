@@ -23,7 +23,7 @@ public sealed class UIScrollOcclusion : ScrollItemWatcher
         if (_reset || Items.Count == 0)
             return;
         // The layout would close the gaps that the hidden items leave.
-        SetLayout(false);
+        ToggleGridComponents(false);
         var margin = ((UiNode)Node).Rect.Size / 2f + Items[0].SizeDelta;
         foreach (var item in Items)
         {
@@ -41,6 +41,6 @@ public sealed class UIScrollOcclusion : ScrollItemWatcher
         _reset = false;
         SetItems();
         Items.ForEach(item => item.SetActive(true));
-        SetLayout(true);
+        ToggleGridComponents(true);
     }
 }

@@ -3,6 +3,20 @@ namespace Grumbleton.UIFramework;
 /// <summary>Makes the scroll view on its node a carousel of equal panels, one of which comes to rest in the middle.</summary>
 public sealed class UIScrollSnap : Component, IPointerDown, IPointerUp, IPointerDrag
 {
+    public enum MovementAxis
+    {
+        Horizontal,
+        Vertical,
+    }
+
+    public enum Direction
+    {
+        Up,
+        Down,
+        Left,
+        Right,
+    }
+
     /// <summary>Whether a flick is ignored, or goes on to the panel before or after the one it has passed.</summary>
     public enum SnapTarget
     {
@@ -27,7 +41,9 @@ public sealed class UIScrollSnap : Component, IPointerDown, IPointerUp, IPointer
     private bool _dragging;
     private bool _pressing;
     private bool _selected = true;
-    private float _releaseVelocity;
+    private MovementAxis _movementAxis;
+    private Direction _releaseDirection;
+    private float _releaseSpeed;
 
     public event Action? OnPanelSelecting;
     public event Action? OnPanelSelected;
@@ -42,7 +58,7 @@ public sealed class UIScrollSnap : Component, IPointerDown, IPointerUp, IPointer
     public UiNode Viewport => (UiNode)Node;
     public int NumberOfPanels => Content.Children.Count;
 
-    private Vector2 Axis => _scroll.horizontal ? Vector2.UnitX : Vector2.UnitY;
+    private Vector2 Axis => _movementAxis == MovementAxis.Horizontal ? Vector2.UnitX : Vector2.UnitY;
 
     /// <summary>Lays the panels out. Call it again after adding or removing any.</summary>
     public void Initialize(int startingIndex)
@@ -114,10 +130,21 @@ public sealed class UIScrollSnap : Component, IPointerDown, IPointerUp, IPointer
 
     void IPointerDrag.OnDrag(PointerEvent pointer) => OnPanelSelecting?.Invoke();
 
-    void IPointerDrag.OnDragEnd(PointerEvent pointer) =>
-        (_dragging, _releaseVelocity) = (false, Vector2.Dot(_scroll.velocity, Axis));
+    void IPointerDrag.OnDragEnd(PointerEvent pointer)
+    {
+        (_dragging, _releaseSpeed) = (false, _scroll.velocity.Length());
+        _releaseDirection = _movementAxis switch
+        {
+            MovementAxis.Vertical => _scroll.velocity.Y > 0f ? Direction.Up : Direction.Down,
+            _ => _scroll.velocity.X > 0f ? Direction.Right : Direction.Left,
+        };
+    }
 
-    protected override void OnWake() => _scroll = Node.Require<ScrollView>();
+    protected override void OnWake()
+    {
+        _scroll = Node.Require<ScrollView>();
+        _movementAxis = _scroll.horizontal ? MovementAxis.Horizontal : MovementAxis.Vertical;
+    }
 
     protected override void OnFrame()
     {
@@ -162,10 +189,11 @@ public sealed class UIScrollSnap : Component, IPointerDown, IPointerUp, IPointer
     private void ChooseTarget()
     {
         float offset = Vector2.Dot(Displacement(FindNearest()), Axis);
+        float flick = _releaseDirection is Direction.Up or Direction.Right ? _releaseSpeed : -_releaseSpeed;
         bool movesOn = snapTarget switch
         {
-            SnapTarget.Next => offset * _releaseVelocity > 0f,
-            SnapTarget.Previous => offset * _releaseVelocity < 0f,
+            SnapTarget.Next => offset * flick > 0f,
+            SnapTarget.Previous => offset * flick < 0f,
             _ => false,
         };
         StepFromNearest(movesOn ? -Math.Sign(offset) : 0);

@@ -8,12 +8,15 @@ public sealed class UIParticleSystem : Component
     /// <summary>Steps after the frame's hooks rather than among them.</summary>
     public bool fixedTime = true;
 
-    /// <summary>Each particle shows these in turn over its life, or a plain square when there are none.</summary>
-    public Sprite[] frames = [];
-    public float cycleCount = 1f;
+    /// <summary>None draws plain squares.</summary>
+    public Sprite? sprite;
+    public TextureSheet? textureSheetAnimation;
 
-    /// <summary>Degrees a second, clockwise.</summary>
-    public float spin;
+    /// <summary>Degrees a second about each axis; clockwise about z.</summary>
+    public Vector3 spin;
+
+    /// <summary>Lets the particles tumble about x and y as well.</summary>
+    public bool use3dRotation;
 
     private readonly List<Image> _quads = [];
     private Emitter _emitter = null!;
@@ -24,6 +27,7 @@ public sealed class UIParticleSystem : Component
             return false;
         _emitter = emitter;
         emitter.Enabled = false;
+        emitter.maxParticles = Math.Min(emitter.maxParticles, MaxParticles);
         if (emitter.playOnEnable)
             StartParticleEmission();
         return true;
@@ -61,7 +65,7 @@ public sealed class UIParticleSystem : Component
     private void Step()
     {
         _emitter.Advance(Clock.RealDelta);
-        int count = Math.Min(_emitter.Count, MaxParticles);
+        int count = _emitter.Count;
         while (_quads.Count < count)
             _quads.Add(UiNode.Create("Particle", Node).Add<Image>());
         for (int i = 0; i < _quads.Count; i++)
@@ -74,11 +78,13 @@ public sealed class UIParticleSystem : Component
 
     private void Show(Image quad, Emitter.Particle particle)
     {
-        float progress = Maths.Repeat(particle.Age / _emitter.lifetime * cycleCount, 1f);
-        quad.sprite = frames.Length == 0 ? null : frames[(int)(progress * frames.Length) % frames.Length];
-        quad.color = particle.Color;
+        (quad.sprite, quad.color) = (sprite, particle.Color);
+        quad.source =
+            textureSheetAnimation?.FrameAt(particle.Age / _emitter.lifetime, particle.Seed) ?? new(0f, 0f, 1f, 1f);
         quad.Node.Position = particle.At;
-        quad.Node.LocalAngles = new(0f, 0f, -spin * particle.Age);
-        ((UiNode)quad.Node).SizeDelta = new(_emitter.SizeOf(particle));
+        quad.Node.LocalAngles = (use3dRotation ? spin : spin * Vector3.UnitZ) * -particle.Age;
+        // Scaled, not resized: a sprite is rasterised anew for each size.
+        ((UiNode)quad.Node).SizeDelta = new(_emitter.size);
+        quad.Node.LocalScale = new(_emitter.SizeOf(particle) / _emitter.size);
     }
 }
