@@ -28,12 +28,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Ends the process with a message where there is no display or no OpenGL 3.3.</summary>
     public static GameWindow Open(int width, int height)
     {
+        // The first drawing pays for loading the SVG library, which is done while the window comes up.
+        string iconFile = Content.FindFile("Window/Icon", ".svg")!;
+        var icon = Task.Run(() => DrawIcon(iconFile));
+
         WindowGuard.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Grumbleton");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(90, 160);
-        SetIcon();
+        SetIcon(icon.Result);
         return new GameWindow();
     }
 
@@ -80,12 +84,17 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static void SetIcon()
+    private static byte[] DrawIcon(string file)
     {
-        using var drawing = SKSvg.CreateFromFile(Content.FindFile("Window/Icon", ".svg")!);
+        using var drawing = SKSvg.CreateFromFile(file);
         using var png = new MemoryStream();
         drawing.Save(png, SKColors.Transparent);
-        var icon = Raylib.LoadImageFromMemory(".png", png.ToArray());
+        return png.ToArray();
+    }
+
+    private static void SetIcon(byte[] png)
+    {
+        var icon = Raylib.LoadImageFromMemory(".png", png);
         Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);

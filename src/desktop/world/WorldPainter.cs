@@ -58,13 +58,15 @@ internal sealed unsafe class WorldPainter : IDisposable
     /// <param name="area">In window pixels from the top left.</param>
     public void Draw(Rect area)
     {
+        _meshes.EndFrame();
+        if (Camera.Running.Count == 0)
+            return;
         _view.Begin(area.Size);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         for (int i = 0; i < Camera.Running.Count; i++)
             DrawView(Camera.Running[i]);
         Raylib.EndTextureMode();
         _view.Show(area, 1f);
-        _meshes.EndFrame();
     }
 
     /// <summary>Draws a camera's picture off the screen, for the UI to show.</summary>

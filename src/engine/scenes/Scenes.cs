@@ -4,7 +4,7 @@ namespace Grumbleton.Engine;
 public static class Scenes
 {
     // Counted in frames and not in work done, so that every machine plays a script alike.
-    private const float ProgressPerFrame = 1f / 32f;
+    private const float ProgressPerFrame = 1f / 4f;
 
     private static readonly Scene _kept = new("Kept");
     private static readonly List<Scene> _loaded = [new("")];
@@ -26,7 +26,7 @@ public static class Scenes
     /// <summary>Loads "Scenes/" + name before the next frame's input.</summary>
     public static SceneLoad Load(string name, bool additive = false) => Queue(new(name, additive, 1f));
 
-    /// <summary>The old scene runs on for about half a second, while the load's progress rises.</summary>
+    /// <summary>The old scene runs on for a few frames, while the load's progress rises.</summary>
     public static SceneLoad LoadAsync(string name, bool additive = false) => Queue(new(name, additive, 0f));
 
     public static void KeepAcrossLoads(Node node) => node.Root.Link(null, _kept);

@@ -168,7 +168,7 @@ public sealed class LevelServicesTests : IDisposable
         QvGameManager.CastleSettings.enabled = true;
 
         QvSceneManager.view.ShowCity();
-        game.Step(10);
+        game.Step(3);
         Assert.Empty(UiProbe.Buttons());
         game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle);
         game.StepSeconds(1);
