@@ -40,13 +40,17 @@ public static class Touches
         (_fedDown, PointerPosition) = (down, position);
     }
 
+    /// <summary>Nobody hears of this press, nor of its moves or its release.</summary>
+    internal static void Swallow() => _touch = null;
+
     internal static void Advance()
     {
         var last = _touch?.Position ?? PointerPosition;
         if (_changes.TryDequeue(out var change))
-            _touch = change.Down
-                ? new Touch(0, TouchPhase.Began, change.At, Vector2.Zero)
-                : new Touch(0, TouchPhase.Ended, change.At, change.At - last);
+            _touch =
+                change.Down ? new Touch(0, TouchPhase.Began, change.At, Vector2.Zero)
+                : _touch is { IsHeld: true } ? new Touch(0, TouchPhase.Ended, change.At, change.At - last)
+                : null;
         else if (_touch is { IsHeld: true })
             _touch = new(
                 0,

@@ -1,3 +1,4 @@
+using Grumbleton.Workbench;
 using static Grumbleton.Tests.Course;
 
 namespace Grumbleton.Tests;
@@ -40,6 +41,52 @@ public class SandTests
         Assert.False(IsSand(2f, 4f));
         Assert.True(IsSand(0f, 2f));
         Assert.True(IsSand(0f, 3.5f));
+    }
+
+    [Fact]
+    public void A_double_click_on_a_button_over_the_sand_digs_nothing()
+    {
+        using var game = OpenBare();
+        new Digger(game).Play(DigStyle.Idle);
+        game.StepSeconds(1f);
+        var button = UiProbe.MiddleOf(UiProbe.Buttons().Single(node => node.Name == "ContinueButton"));
+        // The crowd waits at the edge, so the sand is brought under the button.
+        CrowdFollow.instance.Enabled = false;
+        CrowdFollow.instance.Node.Position += 4f * Vector3.UnitY;
+        int digs = 0;
+        RuntimeCircleClipper.instance.Dug += _ => digs++;
+
+        game.Click(button);
+        game.Click(button);
+        Assert.Equal(0, digs);
+        game.StepSeconds(0.4f);
+        game.Click(button);
+        Assert.Equal(1, digs);
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(300)]
+    public void A_crowd_that_is_held_by_the_sand_stands_still(int guys)
+    {
+        using var game = OpenBare();
+        var crowd = LevelManager.instance.goodGuys;
+        RuntimeCircleClipper.instance.CutRoundedLine(new(0f, -2f), new(1f, 1f), 0.6f);
+        for (int i = crowd.Count; i < guys; i++)
+            LevelManager.instance.AddGoodGuy(new(i % 18 * 0.3f - 2.6f, -5f - i / 18 * 0.3f, 0f));
+        game.StepSeconds(12f);
+
+        var travelled = new float[crowd.Count];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var before = crowd.ConvertAll(guy => guy.Node.Position);
+            game.Step();
+            for (int i = 0; i < crowd.Count; i++)
+                travelled[i] += Vector3.Distance(before[i], crowd[i].Node.Position);
+        }
+        // A pixel is about 0.015 units.
+        Assert.InRange(travelled.Average(), 0f, 0.015f);
+        Assert.InRange(travelled.Max(), 0f, 0.1f);
     }
 
     [Fact]

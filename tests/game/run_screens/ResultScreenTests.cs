@@ -29,6 +29,31 @@ public sealed class ResultScreenTests
     }
 
     [Theory]
+    [InlineData("card", 0.5f, null, false)]
+    [InlineData("card", 2f, null, false)]
+    [InlineData("none", 1.5f, null, false)]
+    [InlineData("card", 2f, "NoThanksButton", false)]
+    [InlineData("card", 2f, "ClaimButton", false)]
+    [InlineData("instant", 2f, "ClaimButton", true)]
+    public void Closing_the_window_keeps_a_win_and_pays_it_once(
+        string video,
+        float seconds,
+        string? choice,
+        bool multiplied
+    )
+    {
+        using var play = new ScreenPlay(Level4, video);
+        play.Win(coins: 7);
+        play.Game.StepSeconds(seconds);
+        if (choice != null)
+            play.Click(choice);
+        int paid = multiplied ? (int)(7 * LevelCompletedScreen.view.bonusRV.currentBonus!.multiplier) : 7;
+
+        var saved = play.Quit();
+        Assert.Equal((4, paid), ((int)saved["level"]!, (int)saved["coins"]!));
+    }
+
+    [Theory]
     [InlineData("", 20)]
     [InlineData(""", "cohort": "Counter188" """, 300)]
     public void The_climb_ends_on_the_new_score_between_rows_of_adjacent_rank(string settings, int atLeast)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Grumbleton.Workbench;
 
 namespace Grumbleton.Tests;
@@ -59,6 +60,13 @@ internal sealed class ScreenPlay : IDisposable
         foreach (var guy in LevelManager.instance.goodGuys.ToList())
             guy.Die(sound: false);
         Game.StepUntil(() => QvGameManager.instance.state == GameState.gameover);
+    }
+
+    /// <summary>Closes the window, and reads what the next launch will find.</summary>
+    public JsonNode Quit()
+    {
+        GameLoop.Quit();
+        return JsonNode.Parse(File.ReadAllText(_folder["store.json"]))!;
     }
 
     public void Dispose()

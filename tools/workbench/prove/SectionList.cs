@@ -26,7 +26,7 @@ public static class SectionList
     public static List<string> Matching(IEnumerable<string> sections, string only)
     {
         var chosen = sections.Where(path => Regex.IsMatch(path, only, RegexOptions.IgnoreCase)).ToList();
-        return chosen.Count > 0 ? chosen : throw new BadScriptException($"no section has \"{only}\" in its path");
+        return chosen.Count > 0 ? chosen : throw new BadScriptException($"nothing has \"{only}\" in its path");
     }
 }
 

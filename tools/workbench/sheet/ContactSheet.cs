@@ -14,6 +14,8 @@ internal sealed class ContactSheet(int columns)
 
     public void Save(string path)
     {
+        if (_cells.Count == 0)
+            throw new BadScriptException("there is nothing to draw");
         var (width, height) = (_cells[0].Picture.Width + Gap, _cells[0].Picture.Height + CaptionHeight + Gap);
         int across = Math.Min(columns, _cells.Count);
         using var sheet = new SKBitmap(across * width + Gap, (_cells.Count + across - 1) / across * height + Gap);

@@ -67,11 +67,8 @@ public sealed class SheetVerb(HostOptions options) : IDisposable
     public void Screens(string only, string path)
     {
         var sheet = new ContactSheet(columns: 8);
-        foreach (
-            var scenario in Scenario
-                .All()
-                .Where(scenario => scenario.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
-        )
+        var names = SectionList.Matching(Scenario.All().Select(scenario => scenario.Name), only);
+        foreach (var scenario in names.Select(name => new Scenario(name)))
             Errors.AddRange(scenario.Play(options, TextWriter.Null, () => sheet.Add(scenario.Name, Halved(Shoot()))));
         sheet.Save(path);
     }

@@ -6,10 +6,16 @@ public static class UiPointer
     /// <summary>Game-area pixels that a press must travel to become a drag.</summary>
     private const float DragThreshold = 10f;
 
+    private const float DoubleClickSeconds = 0.3f;
+
     private static PointerEvent _pointer;
     private static Node? _pressed;
     private static Node? _dragged;
     private static bool _isDragging;
+    private static (Node Button, Vector2 At, float Time)? _lastClick;
+
+    /// <summary>The latest press began on a button, and so is not meant for the world behind it.</summary>
+    public static bool PressIsOnButton { get; private set; }
 
     internal static void Update()
     {
@@ -45,7 +51,13 @@ public static class UiPointer
     private static void Press(Vector2 position)
     {
         var target = UiProbe.NodeAt(position);
+        if (IsStrayDoubleClick(position, PressHandlerOf(target)))
+        {
+            Touches.Swallow();
+            return;
+        }
         _pressed = PressHandlerOf(target);
+        PressIsOnButton = _pressed != null && Has<Button>(_pressed);
         _isDragging = false;
         _dragged = target;
         while (_dragged is not null && !Has<IPointerDrag>(_dragged))
@@ -56,6 +68,13 @@ public static class UiPointer
         _pointer = new PointerEvent(position, Vector2.Zero, position, target);
         Send<IPointerDown>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
+
+    /// <summary>The second half of a double click belongs to its button, never to what has taken that button's place.</summary>
+    private static bool IsStrayDoubleClick(Vector2 position, Node? handler) =>
+        _lastClick is var (button, at, time)
+        && Clock.RealTime - time < DoubleClickSeconds
+        && Vector2.Distance(position, at) < DragThreshold
+        && (handler == null || handler != button);
 
     private static void Move(Vector2 position)
     {
@@ -77,6 +96,7 @@ public static class UiPointer
     {
         var clicked = !_isDragging && PressHandlerOf(UiProbe.NodeAt(_pointer.Position)) == _pressed ? _pressed : null;
         LetGo();
+        _lastClick = clicked != null && PressIsOnButton ? (clicked, _pointer.Position, Clock.RealTime) : null;
         Send<IPointerClick>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (_isDragging)
             Send<IPointerDrag>(_dragged, static (handler, pointer) => handler.OnDragEnd(pointer));

@@ -13,7 +13,7 @@ public static class BattleFormations
     private const int Slack = 4;
 
     // Side by side, as seen from above with the crowd coming from below. A cell's character says when it is filled.
-    private static readonly string[] _rows =
+    private static readonly string[] battleFormations =
     [
         "11111111111  77.66666.77  .....6.....  CCCCCCCCCCC  99999999999  ....111....  ....999....  9.9.9.9.9.9  1.1.1.1.1.1  4..33333..4",
         "11111111111  66.66666.66  ....656....  BBBBBBBBBBB  88.......88  ..2222222..  ..9988899..  ...........  .2.2.2.2.2.  4..33333..4",
@@ -51,11 +51,11 @@ public static class BattleFormations
         int centre = formation * (guysPerRow + 2) + guysPerRow / 2;
         var slots = new List<Vector2>();
         foreach (char fill in FillOrder)
-            for (int row = _rows.Length - 1; row >= 0; row--)
+            for (int row = battleFormations.Length - 1; row >= 0; row--)
             for (int i = 0; i < guysPerRow; i++)
             {
                 int column = i % 2 == 0 ? i / 2 : -(i + 1) / 2;
-                if (_rows[row][centre + column] == fill)
+                if (battleFormations[row][centre + column] == fill)
                     slots.Add(new(column, -row));
             }
         return slots;

@@ -50,6 +50,10 @@ public sealed class BattleZone : Component
 
     /// <summary>As of the last pass that found a good guy in the zone.</summary>
     public int RemainingBadGuys { get; private set; }
+
+    /// <summary>The last pass found a good guy in the zone.</summary>
+    public bool IsContested => _aliveGoodGuys.Count > 0;
+
     public int TotalBadGuys => _zoneBadGuys.Count;
 
     public void Init(ClippableTerrain terrain, BattleZoneInfo battleZoneInfo)

@@ -27,7 +27,7 @@ public sealed class BattleZoneUI : Component
 
     protected override void OnWake()
     {
-        _battleZone.OnInit += () => Show(cleared: false);
+        _battleZone.OnInit += OnBattleZoneInit;
         _restScale = Node.LocalScale;
     }
 
@@ -36,7 +36,7 @@ public sealed class BattleZoneUI : Component
         _timePassed += Clock.Delta;
         if (_battleZone.RemainingBadGuys != _previousRemaining)
         {
-            Show(cleared: _battleZone.RemainingBadGuys == 0);
+            SetZoneUI(cleared: _battleZone.RemainingBadGuys == 0);
             _timePassed = 0f;
         }
         Node.LocalScale = Interpolate
@@ -46,7 +46,9 @@ public sealed class BattleZoneUI : Component
             .At(_timePassed, wrapSeconds: false);
     }
 
-    private void Show(bool cleared)
+    private void OnBattleZoneInit() => SetZoneUI(cleared: false);
+
+    private void SetZoneUI(bool cleared)
     {
         _previousRemaining = _battleZone.RemainingBadGuys;
         _remaining.text = _previousRemaining.ToString(CultureInfo.InvariantCulture);

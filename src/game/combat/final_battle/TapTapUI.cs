@@ -3,6 +3,8 @@ namespace Grumbleton.Combat;
 /// <summary>The meter that the player taps up during the final battle. It shakes the camera and decides nothing.</summary>
 public sealed class TapTapUI : Component
 {
+    private const float FadeSeconds = 0.25f;
+
     [Authored]
     private Node _window = null!;
 
@@ -72,14 +74,28 @@ public sealed class TapTapUI : Component
     {
         if (!_window.IsActive)
             return;
+        ManageDamageUI();
+        ManageHandUI();
+
+        // It must neither stay over the screens of a loss, nor ask for taps from a player whose last guys need a trench.
+        var group = _window.Require<Group>();
+        group.alpha =
+            QvGameManager.instance.state == GameState.game
+                ? Maths.MoveTowards(group.alpha, _finalBattleZone.IsContested ? 1f : 0f, Clock.Delta / FadeSeconds)
+                : 0f;
+    }
+
+    private void ManageDamageUI()
+    {
         _damagePercentage = Maths.Clamp01(_damagePercentage - _damageDescreaseSpeed * Clock.Delta);
         (_fill.color, _fill.fill) = (GetFillColor(_damagePercentage), _damagePercentage);
+    }
+
+    private void ManageHandUI()
+    {
         _handContainer.SetActive(_tapCount <= _hideAfterTaps);
         _handContainer.LocalScale =
             _baseHandScale + new Vector3(_handScaleOffset * MathF.Sin(Clock.Time * _tapAnimFreq));
-
-        // A lost battle is never conquered, and the meter must not stay over the screens that follow.
-        _window.Require<Group>().alpha = QvGameManager.instance.state == GameState.game ? 1f : 0f;
     }
 
     private void OnInit()

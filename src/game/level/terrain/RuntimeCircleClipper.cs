@@ -77,7 +77,7 @@ public sealed class RuntimeCircleClipper : Component
         bool isOutside = touch.Position != Vector2.Clamp(touch.Position, Vector2.Zero, GameArea.Size);
         if (isOutside || touch.Phase is not (TouchPhase.Moved or TouchPhase.Stationary))
             _lastCutByFinger.Remove(touch.FingerId);
-        if (isOutside || touch.Phase is not (TouchPhase.Began or TouchPhase.Moved))
+        if (isOutside || UiPointer.PressIsOnButton || touch.Phase is not (TouchPhase.Began or TouchPhase.Moved))
             return true;
         if (Camera.Main?.RayThrough(touch.Position).Meets(_inputProjectionPlane) is not { } point)
             return true;

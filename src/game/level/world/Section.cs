@@ -35,15 +35,9 @@ public sealed class Section : Component
     /// <summary>Cuts the section's holes and readies what stands in them.</summary>
     public void Init(ClippableTerrain clipTarget)
     {
-        foreach (var clipper in _clippers)
-        {
-            clipper.Init(clipTarget.GetPosition());
-            if (clipper is IClip clip)
-                clipTarget.ExecuteClip(clip, 0);
-        }
-
-        _spawnZone.ForEach(zone => zone.ResetSpawners());
-        _initializable.ForEach(each => each.Init());
+        Clip(clipTarget, fingerID: 0);
+        ResetSpawnZones();
+        InitializeInitializable();
     }
 
     protected override void OnWake()
@@ -54,4 +48,17 @@ public sealed class Section : Component
     }
 
     protected override void OnStart() => Node.SetParent(WorldObject.instance.sectionParentNode);
+
+    private void Clip(ClippableTerrain clipTarget, int fingerID)
+    {
+        foreach (var clipper in _clippers)
+        {
+            clipper.Init(clipTarget.GetPosition());
+            clipTarget.ExecuteClip(clipper, fingerID);
+        }
+    }
+
+    private void ResetSpawnZones() => _spawnZone.ForEach(zone => zone.ResetSpawners());
+
+    private void InitializeInitializable() => _initializable.ForEach(each => each.Init());
 }

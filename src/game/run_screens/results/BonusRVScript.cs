@@ -83,7 +83,7 @@ public sealed class BonusRVScript : Component
             return;
         clickable = false;
         LevelCompletedScreen.view.CancelRV();
-        LevelCompletedScreen.AdvanceLevel();
+        LevelCompletedScreen.view.AdvanceLevel();
         Hide();
     }
 

@@ -38,6 +38,13 @@ public sealed class LevelCompletedScreen : ViewScript
     [Authored]
     private Label _collectedGuysText = null!;
 
+    // What the win still owes the player.
+    private bool _owesLevel;
+    private bool _owesCoins;
+
+    /// <summary>The video has been asked for, but has not earned its multiplier yet.</summary>
+    private bool _awaitsVideo;
+
     /// <summary>What the run pays before any video.</summary>
     public static int RunCoins =>
         (int)
@@ -47,8 +54,9 @@ public sealed class LevelCompletedScreen : ViewScript
 
     private static bool WantsCrossPromotion => QvGameManager.gameGlobalsRemoteTune.crossPromoAtLevelComplete;
 
-    public static void AdvanceLevel()
+    public void AdvanceLevel()
     {
+        _owesLevel = false;
         QvPlayerData.LevelUp();
         LevelManager.instance.LevelUp();
     }
@@ -56,6 +64,7 @@ public sealed class LevelCompletedScreen : ViewScript
     /// <summary>Only prepares the screen; it appears in <see cref="InterstitialDone"/>.</summary>
     public override void Show()
     {
+        _owesLevel = _owesCoins = true;
         // A restart during the celebration would throw the win away.
         GameScreen.view.restartButton.SetActive(false);
         restartButton.SetActive(!QvGameGlobals.hideRestartButtonInLevelCompleted);
@@ -125,12 +134,13 @@ public sealed class LevelCompletedScreen : ViewScript
 
     public void ShowRV(float multiplier)
     {
-        bonusMultiplier = multiplier;
+        (bonusMultiplier, _awaitsVideo) = (multiplier, true);
         QvGameManager.instance.ShowRewardedVideo(ShowRVResult, "Multiplier");
     }
 
     public void ShowRVResult(bool success)
     {
+        _awaitsVideo = false;
         if (!success)
         {
             bonusRV.Hide();
@@ -149,6 +159,7 @@ public sealed class LevelCompletedScreen : ViewScript
 
     public void SaveCoins()
     {
+        _owesCoins = false;
         CoinManager.instance.Multiplier *= bonusMultiplier;
         CoinManager.instance.SaveCoins();
         _collectedCoinsText.text = ScreenText.Number(QvPlayerData.earnedCoins);
@@ -177,8 +188,22 @@ public sealed class LevelCompletedScreen : ViewScript
     protected override void OnWake()
     {
         view = this;
+        GameLoop.Quitting += SettleAtQuit;
         base.OnWake();
     }
 
     protected override void OnStart() => isTroopsLeaderBoard = LeaderBoardScript.RanksTroops;
+
+    protected override void OnDestroyed() => GameLoop.Quitting -= SettleAtQuit;
+
+    /// <summary>Whoever closes the window before he has chosen keeps his win, as if he had declined the video.</summary>
+    private void SettleAtQuit()
+    {
+        if (_awaitsVideo)
+            bonusMultiplier = 1f;
+        if (_owesLevel)
+            AdvanceLevel();
+        if (_owesCoins)
+            SaveCoins();
+    }
 }
