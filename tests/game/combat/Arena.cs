@@ -36,5 +36,17 @@ public sealed class Arena : IDisposable
         return boss;
     }
 
+    /// <summary>Puts one of the course's props on the open ground, ready as in a section.</summary>
+    public static Node Place(string prop, float x = 0f, float y = -6f)
+    {
+        var node = Template.Spawn(
+            prop.Contains('/') ? prop : $"Level/Props/{prop}",
+            WorldObject.instance.sectionParentNode
+        );
+        node.Position = new(x, y, 0f);
+        node.GetAllInChildren<IInitializable>().ForEach(each => each.Init());
+        return node;
+    }
+
     public void Dispose() => Game.Dispose();
 }

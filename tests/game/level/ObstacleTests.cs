@@ -1,3 +1,5 @@
+using static Grumbleton.Tests.Arena;
+
 namespace Grumbleton.Tests;
 
 public sealed class ObstacleTests : IDisposable
@@ -13,6 +15,8 @@ public sealed class ObstacleTests : IDisposable
     [InlineData("Reaper")]
     [InlineData("Pond")]
     [InlineData("Canal")]
+    [InlineData("Lava")]
+    [InlineData("SpikeBed")]
     public void A_deadly_thing_kills_each_guy_that_runs_into_it(string prop)
     {
         Place(prop);
@@ -108,11 +112,49 @@ public sealed class ObstacleTests : IDisposable
         Assert.True(guy.Node.Position.X < 0.3f, $"{guy.Node.Position}");
     }
 
-    private static Node Place(string prop)
+    [Fact]
+    public void A_sliding_gate_stops_for_our_guys_and_not_for_theirs()
     {
-        var node = Template.Spawn($"Level/Props/{prop}", WorldObject.instance.sectionParentNode);
-        node.Position = _spot;
-        node.GetAllInChildren<IInitializable>().ForEach(each => each.Init());
-        return node;
+        var gate = Place("SlidingGate").GetInChildren<Mover>()!.Node;
+        bool MovesOnAfter(GuyController guy)
+        {
+            _arena.Game.StepSeconds(0.1f);
+            guy.RemoveGuy();
+            float x = gate.Position.X;
+            _arena.Game.StepSeconds(0.2f);
+            return gate.Position.X != x;
+        }
+
+        _arena.Game.Step(2);
+        Assert.True(MovesOnAfter(_arena.Bad(gate.Position.X)));
+        Assert.False(MovesOnAfter(_arena.Good(gate.Position.X, -6f)));
+    }
+
+    [Fact]
+    public void A_bull_pushes_on_through_a_crowd()
+    {
+        var bull = Place("Bull", y: -3f).GetInChildren<BullScript>()!.Node;
+        for (int i = 0; i < 5; i++)
+            _arena.Good(i * 0.3f - 0.6f, -4f);
+        _arena.Game.StepSeconds(2f);
+        Assert.InRange(bull.Position.Y, -5.5f, -4.5f);
+    }
+
+    [Fact]
+    public void A_later_checkpoint_retires_the_one_before_and_only_our_guys_reach_a_goal()
+    {
+        var lines = Place("Combat/Checkpoints");
+        var (timers, goal) = (lines.Require<GateManager>(), lines.GetInChildren<Goal>()!);
+        timers.Init();
+        _arena.Bad(1.5f, -4f);
+        _arena.Good(0f, -8f);
+        _arena.Game.StepSeconds(1.5f);
+        Assert.Equal((false, false), (timers.HasTimedOut, goal.Reached));
+
+        // The first would have run out by now.
+        _arena.Game.StepSeconds(0.7f);
+        Assert.Equal((false, true), (timers.HasTimedOut, goal.Reached));
+        _arena.Game.StepSeconds(1f);
+        Assert.True(timers.HasTimedOut);
     }
 }

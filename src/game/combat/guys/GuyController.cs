@@ -129,6 +129,9 @@ public sealed class GuyController : Component
     }
 
     public static event Action<GuyController>? OnCharacterDie;
+
+    /// <summary>He is about to be parked, and may be someone else before the frame ends.</summary>
+    internal static event Action<GuyController>? Leaving;
     public event Action? OnReset;
 
     public Faction GuyFaction => _guyFaction;
@@ -350,6 +353,7 @@ public sealed class GuyController : Component
         Health = 0f;
         if (inMidBattleZone != null)
             inMidBattleZone.RemovedGuy(this);
+        Leaving?.Invoke(this);
         LevelManager.instance.RemoveGuy(this);
         SoundManager.Instance.ResetGuy(this);
     }

@@ -29,7 +29,7 @@ public sealed class ArcherZone : MidBattleZone
 
     public override void UpdateTargets()
     {
-        Skirmish.KeepLiving(_zoneGoodGuys, _aliveGoodGuys);
+        Skirmish.FindLiving(_zoneGoodGuys, _aliveGoodGuys);
         CountEnemies();
         badGuysKilled = _zoneBadGuys.Count - RemainingBadGuys;
         if (Conquered)

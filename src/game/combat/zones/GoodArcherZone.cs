@@ -14,8 +14,8 @@ public sealed class GoodArcherZone : Component
 
     public void UpdateTargets()
     {
-        Skirmish.KeepLiving(_zoneGoodGuys, _aliveGoodGuys);
-        Skirmish.KeepLiving(_zoneBadGuys, _aliveBadGuys);
+        Skirmish.FindLiving(_zoneGoodGuys, _aliveGoodGuys);
+        Skirmish.FindLiving(_zoneBadGuys, _aliveBadGuys);
         if (_aliveGoodGuys.Count == 0)
             return;
         Skirmish.FindInBowshot(LevelManager.instance.badGuys, Node, _allBadGuys);
@@ -24,6 +24,10 @@ public sealed class GoodArcherZone : Component
         Skirmish.SendIdle(_aliveBadGuys, _aliveGoodGuys);
         Skirmish.SendIdle(_aliveGoodGuys, _allBadGuys);
     }
+
+    protected override void OnEnabled() => GuyController.Leaving += Discharge;
+
+    protected override void OnDisabled() => GuyController.Leaving -= Discharge;
 
     protected override void OnFrame() => UpdateTargets();
 
@@ -37,4 +41,6 @@ public sealed class GoodArcherZone : Component
             _zoneBadGuys.Add(guy);
         guyDidEnter = guyDidEnter || Skirmish.PassCheckpoint(Node);
     }
+
+    private void Discharge(GuyController guy) => _zoneGoodGuys.Remove(guy);
 }

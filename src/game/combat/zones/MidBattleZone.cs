@@ -57,7 +57,7 @@ public class MidBattleZone : Component
 
     public virtual void UpdateTargets()
     {
-        Skirmish.KeepLiving(_zoneGoodGuys, _aliveGoodGuys);
+        Skirmish.FindLiving(_zoneGoodGuys, _aliveGoodGuys);
         if (_aliveGoodGuys.Count == 0)
             return;
         CountEnemies();
@@ -76,6 +76,10 @@ public class MidBattleZone : Component
         if (_initOnStart)
             Init();
     }
+
+    protected override void OnEnabled() => GuyController.Leaving += Discharge;
+
+    protected override void OnDisabled() => GuyController.Leaving -= Discharge;
 
     protected override void OnFrame() => UpdateTargets();
 
@@ -96,11 +100,11 @@ public class MidBattleZone : Component
 
     protected void CountEnemies()
     {
-        _aliveBadGuys.Clear();
-        foreach (var enemy in _zoneBadGuys)
-            if (!enemy.IsDead)
-                _aliveBadGuys.Add(enemy);
+        Skirmish.FindLiving(_zoneBadGuys, _aliveBadGuys);
         RemainingBadGuys = _aliveBadGuys.Count;
         Conquered = RemainingBadGuys == 0;
     }
+
+    // Or a gate that reused him would send him back to a fight that he never entered.
+    private void Discharge(GuyController guy) => _zoneGoodGuys.Remove(guy);
 }

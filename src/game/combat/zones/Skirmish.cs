@@ -3,13 +3,12 @@ namespace Grumbleton.Combat;
 /// <summary>The steps that every mid-course zone takes to pair off its fighters.</summary>
 internal static class Skirmish
 {
-    /// <summary>The dead leave the set, or a gate that reused one would send him back to a fight that he never entered.</summary>
-    public static void KeepLiving(HashSet<GuyController> members, List<GuyController> living)
+    public static void FindLiving(HashSet<GuyController> members, List<GuyController> living)
     {
-        members.RemoveWhere(static guy => guy.IsDead);
         living.Clear();
         foreach (var guy in members)
-            living.Add(guy);
+            if (!guy.IsDead)
+                living.Add(guy);
     }
 
     public static void FindInBowshot(List<GuyController> guys, Node zone, List<GuyController> found)

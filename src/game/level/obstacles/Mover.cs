@@ -20,11 +20,17 @@ public sealed class Mover : Component, IInitializable
     private bool _reverseInitialDirection;
 
     private Vector2 _startingPos;
+    private float _startValue;
+    private float _endValue;
     private bool _moving;
 
     public void Init() => (_moving, Node.LocalPosition) = (true, _startingPos.XYZ);
 
-    protected override void OnWake() => _startingPos = Node.LocalPosition.XY;
+    protected override void OnWake()
+    {
+        _startingPos = Node.LocalPosition.XY;
+        (_startValue, _endValue) = (_startingPos.X - _length / 2f, _startingPos.X + _length / 2f);
+    }
 
     protected override void OnEnabled() => _trigger.Entered += Reached;
 
@@ -34,11 +40,8 @@ public sealed class Mover : Component, IInitializable
     {
         if (!_moving)
             return;
-        float reach = (_reverseInitialDirection ? -_length : _length) / 2f;
-        Node.LocalPosition = Node.LocalPosition with
-        {
-            X = _startingPos.X + Motions.Shuttle(-reach, reach, _seconds, Clock.Time),
-        };
+        var (from, to) = _reverseInitialDirection ? (_endValue, _startValue) : (_startValue, _endValue);
+        Node.LocalPosition = Node.LocalPosition with { X = Motions.Shuttle(from, to, _seconds, Clock.Time) };
     }
 
     private void Reached(Shape other)

@@ -18,14 +18,18 @@ public sealed class BullScript : Component
     public BullState state;
 
     private Body rbody = null!;
+    private Vector3 walkDir;
 
-    protected override void OnWake() => rbody = Node.Require<Body>();
+    protected override void OnWake() => (rbody, walkDir) = (Node.Require<Body>(), Node.Up);
 
     protected override void OnPhysicsStep()
     {
         if (state < BullState.walking)
             state++;
         else if (state == BullState.walking && rbody.Velocity.Length() < walkSpeed)
-            rbody.AddImpulse(Node.Up.XY.Normalized * Shove * Clock.Delta);
+        {
+            walkDir = Node.Up;
+            rbody.AddImpulse(walkDir.XY.Normalized * Shove * Clock.Delta);
+        }
     }
 }

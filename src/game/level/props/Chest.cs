@@ -50,7 +50,7 @@ public sealed class Chest : Component, IInitializable
         if (!_opened)
             return;
         _root.LocalRotation = Turn(_rootRotationDegrees, _rootRotationSpeed)
-            .WithExtraLoops(1, LoopMode.Rewind)
+            .WithExtraLoops(1, LoopMode.Reverse)
             .At(_timePassed, false);
         _top.LocalRotation = Turn(_topRotationDegrees, _topRotationSpeed)
             .WithEase(Ease.EaseOutBounce)

@@ -8,7 +8,16 @@ public sealed class LocalizedText : Component
     public string? defaultEnglish;
     public bool upperCase;
 
-    protected override void OnStart()
+    // A screen that opens late in a frame is drawn once before it starts.
+    protected override void OnWake()
+    {
+        if (LocalizationManager.instance != null && key != "")
+            Translate();
+    }
+
+    protected override void OnStart() => Translate();
+
+    private void Translate()
     {
         var text = LocalizationManager.GetLocalizedValue(key, defaultEnglish);
         if (Node.Get<Label>() is { } label)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Grumbleton.Combat;
 
 /// <summary>The bar over a boss's head.</summary>
@@ -18,7 +16,7 @@ public sealed class OverlayHealthScript : OverlayScript
         Init(target);
         this.maxHealth = maxHealth;
         healthImage.fill = 1f;
-        healthLabel.text = maxHealth.ToString("G7", CultureInfo.InvariantCulture);
+        healthLabel.text = ScreenText.Number(MathF.Ceiling(maxHealth));
         offset = new(0f, 0f, -3f);
     }
 
