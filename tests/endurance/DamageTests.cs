@@ -79,12 +79,12 @@ public sealed class DamageTests
             "unshare",
             ["-rm", "sh", "-c", shell, disk.Path, data.Path, Command.Built("Grumbleton.Workbench")],
             input: """
+            until text "Your progress cannot be saved" within 1
             until text "Play"
             click "Play"
             until text "Level 1"
             steer
             until text "No thanks"
-            until text "Your progress cannot be saved" within 3000
             """
         );
         play.Succeed();

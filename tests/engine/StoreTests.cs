@@ -6,6 +6,7 @@ public sealed class StoreTests
     [InlineData("{\"coins\": 2")]
     [InlineData("\0\0\0\0")]
     [InlineData("[1]")]
+    [InlineData("""{ "username": "\ud800" }""")]
     [InlineData("")]
     public void A_broken_file_is_set_aside_and_the_last_good_one_loaded(string garbage)
     {

@@ -49,7 +49,8 @@ internal sealed class DataFolder : IDisposable
             }
             catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
             {
-                // There is nowhere left to say so.
+                if (level != LogLevel.Info)
+                    Console.Error.WriteLine($"{level}: {message}");
             }
         }
     }

@@ -64,6 +64,10 @@ public static class Store
     {
         _file = new StoreFile(folder);
         _values = _file.Read();
+
+        // A write that fails at once tells the player before he has anything to lose.
+        if (!_file.LooksWritable())
+            _changedAtFrame = Clock.Frame;
     }
 
     internal static void Tick()

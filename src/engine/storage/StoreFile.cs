@@ -26,6 +26,21 @@ internal sealed class StoreFile(string folder)
         return TryRead(_previous) ?? [];
     }
 
+    /// <summary>Tries a byte in a file that leaves no trace. A full disk lets a file be made, but not filled.</summary>
+    public bool LooksWritable()
+    {
+        try
+        {
+            using var probe = File.Create(_path + ".probe", bufferSize: 0, FileOptions.DeleteOnClose);
+            probe.WriteByte(0);
+            return !_blocked;
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
+        {
+            return false;
+        }
+    }
+
     public bool TryWrite(byte[] json)
     {
         try
@@ -49,10 +64,14 @@ internal sealed class StoreFile(string folder)
             var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
             if (JsonNode.Parse(File.ReadAllText(path, strict), documentOptions: options) is JsonObject values)
+            {
+                // Texts are decoded only when asked for, so half an escaped character would show at the next write.
+                _ = values.ToJsonString();
                 return values;
+            }
         }
         catch (Exception failure)
-            when (failure is JsonException or DecoderFallbackException || SafeFile.IsDiskFailure(failure)) { }
+            when (failure is JsonException or DecoderFallbackException or InvalidOperationException || SafeFile.IsDiskFailure(failure)) { }
 
         try
         {

@@ -19,7 +19,7 @@ public sealed class Button : Component, IPointerDown, IPointerUp, IPointerClick
     private float _give;
 
     /// <summary>Raised for every button that is not silent, so that the game can play its click.</summary>
-    public static event Action<Button>? AnyClicked;
+    public static event Action? AnyClicked;
 
     public event Action? Clicked;
 
@@ -33,7 +33,7 @@ public sealed class Button : Component, IPointerDown, IPointerUp, IPointerClick
         if (!CanBePressed)
             return;
         if (!silent)
-            AnyClicked?.Invoke(this);
+            AnyClicked?.Invoke();
         onClick.Invoke(Node);
         Log.Guard(Clicked, Node);
     }

@@ -29,6 +29,14 @@ public class VoiceTests
     }
 
     [Fact]
+    public void A_button_clicks_wherever_it_stands()
+    {
+        using var game = TestGame.Launch();
+        Node.Create("Button").Add<Button>().Click();
+        Assert.Contains(Mixer.Playbacks, playing => playing.Sound == Content.Load<Sound>("Sounds/Click"));
+    }
+
+    [Fact]
     public void Many_loud_sounds_at_once_stay_inside_full_scale()
     {
         using var game = TestGame.Empty();
@@ -38,6 +46,7 @@ public class VoiceTests
         var renderer = new MixRenderer();
         for (int i = 0; i < 30; i++)
         {
+            speaker.pitch = 1f + i / 100f;
             speaker.PlayOnce(crash);
             renderer.Follow();
         }

@@ -1,39 +1,14 @@
 namespace Grumbleton.Workbench;
 
-/// <summary>A wall clock that moves only with the game's frames, or when told to.</summary>
-public sealed class SteppedClock(DateTimeOffset start) : TimeProvider
-{
-    private DateTimeOffset _now = start;
-
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-    public override DateTimeOffset GetUtcNow() => _now.ToUniversalTime();
-
-    public void Move(double seconds) => _now = _now.AddSeconds(seconds);
-}
-
-public sealed record HostOptions
-{
-    /// <summary>None for a temporary folder that goes with the game.</summary>
-    public string? DataFolder { get; init; }
-    public int Seed { get; init; } = 1;
-    public DateTimeOffset Now { get; init; } = new(2030, 1, 31, 12, 0, 0, TimeSpan.Zero);
-    public string Locale { get; init; } = "en-US";
-
-    /// <summary>Searched before the game's own content.</summary>
-    public string? ExtraContent { get; init; }
-}
-
 /// <summary>The real engine on a stepped clock, with nothing loaded yet. One at a time in a process.</summary>
 public class HostedGame : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private readonly TempFolder? _ownFolder;
 
     public HostedGame(HostOptions options)
     {
         StaticState.Reset();
-        _ownsFolder = options.DataFolder is null;
-        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("grumbleton-").FullName;
+        DataFolder = options.DataFolder ?? (_ownFolder = new TempFolder()).Path;
         WallClock = new(options.Now);
         Log.Written += (level, line) =>
             (
@@ -82,6 +57,19 @@ public class HostedGame : IDisposable
         return done();
     }
 
+    /// <summary>Plays something that may not hold. If it does not, that joins the game's errors.</summary>
+    public void Try(Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (ScriptFailedException failure)
+        {
+            Errors.Add(failure.Message);
+        }
+    }
+
     /// <summary>Presses and releases at a point of the game area.</summary>
     public void Click(Vector2 point) => Drag(point, point, 0f);
 
@@ -101,7 +89,6 @@ public class HostedGame : IDisposable
     public virtual void Dispose()
     {
         GameLoop.Quit();
-        if (_ownsFolder && Directory.Exists(DataFolder))
-            Directory.Delete(DataFolder, recursive: true);
+        _ownFolder?.Dispose();
     }
 }

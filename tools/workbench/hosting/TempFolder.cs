@@ -14,5 +14,9 @@ public sealed class TempFolder : IDisposable
 
     public string this[string file] => System.IO.Path.Combine(Path, file);
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public void Dispose()
+    {
+        if (Directory.Exists(Path))
+            Directory.Delete(Path, recursive: true);
+    }
 }

@@ -40,14 +40,7 @@ public sealed class Monkey(int seed)
         {
             string[] lines = NextLines(watch);
             _played.AddRange(lines);
-            try
-            {
-                new Script(string.Join('\n', lines)).PlayWith(player);
-            }
-            catch (ScriptFailedException failure)
-            {
-                game.Errors.Add(failure.Message);
-            }
+            game.Try(() => new Script(string.Join('\n', lines)).PlayWith(player));
             if (watch.IsStuck())
                 game.Errors.Add($"a screen cannot be left: {Sight.Report()}");
         }

@@ -21,21 +21,15 @@ public sealed record Scenario(string Name)
         string prepared = Path.Join(Folder, Name);
         string content = Path.Join(prepared, "content");
         using var data = new TempFolder(Directory.Exists(prepared) ? prepared : null);
-        using var game = new Launch(
+        var game = new Launch(
             options with
             {
                 DataFolder = data.Path,
                 ExtraContent = Directory.Exists(content) ? content : null,
             }
         ).Start();
-        try
-        {
-            script.PlayWith(new Player(game, reports) { Reported = atReport });
-        }
-        catch (ScriptFailedException failure)
-        {
-            game.Errors.Add($"{Name}: {failure.Message}");
-        }
-        return game.Errors;
+        using (game)
+            game.Try(() => script.PlayWith(new Player(game, reports) { Reported = atReport }));
+        return [.. game.Errors.Select(error => $"{Name}: {error}")];
     }
 }

@@ -67,14 +67,7 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
     private void Play(HostOptions host, Action<Campaigner> play)
     {
         using var game = new Launch(host).Start();
-        try
-        {
-            play(new Campaigner(game, style));
-        }
-        catch (ScriptFailedException failure)
-        {
-            game.Errors.Add(failure.Message);
-        }
+        game.Try(() => play(new Campaigner(game, style)));
         _errors.AddRange(game.Errors.Concat(game.Warnings));
     }
 

@@ -8,9 +8,6 @@ public sealed class MixRenderer
 {
     private const int ChannelCount = 48;
 
-    /// <summary>Copies of a sound begun in one frame add up to one loud sound, so only this many are played.</summary>
-    private const int CopiesAtOnce = 2;
-
     /// <summary>Channels that passing effects leave free, so that a crowd cannot keep the music from starting.</summary>
     private const int Reserved = 8;
 
@@ -18,9 +15,10 @@ public sealed class MixRenderer
     [
         .. Enumerable.Range(0, ChannelCount).Select(_ => new OutputChannel()),
     ];
-    private readonly List<Sound> _begunNow = [];
+    private readonly CrowdThinner _thinner = new();
     private readonly Lock _gate = new();
     private Limiter _limiter;
+    private double _secondsDrawn;
 
     /// <summary>Takes over what the game has started, changed and stopped. Call it each frame on the main thread.</summary>
     public void Follow()
@@ -30,7 +28,6 @@ public sealed class MixRenderer
             foreach (OutputChannel channel in _channels)
                 channel.Follow();
 
-            _begunNow.Clear();
             foreach (Playback playback in Mixer.Playbacks)
             {
                 if (playback.HeardId != playback.Id && playback.Delay <= 0f)
@@ -48,6 +45,7 @@ public sealed class MixRenderer
             foreach (OutputChannel channel in _channels)
                 channel.AddTo(samples);
             _limiter.Apply(samples);
+            _secondsDrawn += (double)samples.Length / Sound.SampleRate;
         }
     }
 
@@ -55,7 +53,7 @@ public sealed class MixRenderer
     {
         playback.HeardId = playback.Id;
         bool isPassing = !playback.Loops && playback.Speaker.group == MixerGroup.Effects;
-        if (isPassing && CopiesBegun(playback.Sound) >= CopiesAtOnce)
+        if (isPassing && !_thinner.Admits(playback.Sound, playback.Speed, _secondsDrawn))
             return;
 
         for (int i = isPassing ? Reserved : 0; i < _channels.Length; i++)
@@ -63,16 +61,7 @@ public sealed class MixRenderer
             if (!_channels[i].IsFree)
                 continue;
             _channels[i].Begin(playback);
-            _begunNow.Add(playback.Sound);
             return;
         }
-    }
-
-    private int CopiesBegun(Sound sound)
-    {
-        int copies = 0;
-        foreach (Sound begun in _begunNow)
-            copies += ReferenceEquals(begun, sound) ? 1 : 0;
-        return copies;
     }
 }

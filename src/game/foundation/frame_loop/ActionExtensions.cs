@@ -3,18 +3,5 @@ namespace Grumbleton.Foundation;
 public static class ActionExtensions
 {
     /// <summary>Calls the handlers one by one. One that fails is logged and does not stop the rest.</summary>
-    public static void SafeInvoke(this Action? handlers)
-    {
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                handler();
-            }
-            catch (Exception failure)
-            {
-                Log.Failure(failure);
-            }
-        }
-    }
+    public static void SafeInvoke(this Action? handlers) => Log.Guard(handlers);
 }

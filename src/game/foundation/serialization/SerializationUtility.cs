@@ -32,17 +32,9 @@ public static class SerializationUtility
     public static void SaveToPersistentDataPath(string fileName, object? record)
     {
         var path = PathOf(fileName);
-        var draftPath = path + ".tmp";
         var bytes = ObjectStreamWriter.Write(record);
         var old = File.Exists(path) ? File.ReadAllBytes(path) : [];
-        using (var draft = File.Create(draftPath))
-        {
-            draft.Write(old);
-            draft.Position = 0;
-            draft.Write(bytes);
-            draft.Flush(flushToDisk: true);
-        }
-        File.Move(draftPath, path, overwrite: true);
+        SafeFile.Write(path, [.. bytes, .. old.Skip(bytes.Length)]);
     }
 
     private static string PathOf(string fileName) => Path.Combine(Host.Current.DataFolder, fileName);

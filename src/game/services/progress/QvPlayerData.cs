@@ -45,7 +45,7 @@ public sealed class QvPlayerData
 
     public static int levelIndex
     {
-        get => Level.Value;
+        get => Math.Max(Level.Value, 0);
         set => Level.Value = Math.Max(value, 0);
     }
     public static int levelNumber => levelIndex + 1;

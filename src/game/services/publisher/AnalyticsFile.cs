@@ -38,7 +38,8 @@ internal sealed class AnalyticsFile(string path, int maxBytes = 1 << 20)
         }
         catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
         {
-            if (!_hasWarned)
+            // Where the whole folder is the trouble, the store has said so.
+            if (!_hasWarned && !Store.CannotWrite)
                 Log.Warning($"{path} cannot be written: {failure.Message}");
             _hasWarned = true;
         }

@@ -7,6 +7,9 @@ public sealed class ProjectInstaller : Installer
     public FeedbackManager feedbackManager = null!;
     public CurrencyConfigData currencyConfigData = null!;
 
+    /// <summary>Answers every button that is not marked silent.</summary>
+    public FeedbackData buttonFeedback = null!;
+
     /// <summary>Starts the publisher's services. Without it the preload scene waits for ever.</summary>
     public Node? sdkStartupTemplate;
 
@@ -34,6 +37,8 @@ public sealed class ProjectInstaller : Installer
     protected override void PostSetup()
     {
         feedbackManager.Initialize();
+        Button.AnyClicked += buttonFeedback.Play;
+
         // The settings come with the level scene, but the hub already clicks.
         if (Store.GetInt("sound_On", 1) != 1)
             Mixer.FadeTo(Content.Load<MixerSnapshot>("Audio/Snapshots/SoundOff"), 0f);

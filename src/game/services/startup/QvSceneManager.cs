@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Grumbleton.Services;
 
 /// <summary>
@@ -62,9 +64,10 @@ public sealed class QvSceneManager : ViewScript
 
         var load = Scenes.LoadAsync(scene, additive: !CastleIsOn);
         Log.Info(FormattableString.Invariant($"Pro :{load.Progress}"));
+        string caption = LocalizationManager.GetLocalizedValue("loading-progress", "Loading progress: {0}%");
         while (!load.IsDone)
         {
-            m_Text.text = FormattableString.Invariant($"Loading progress: {load.Progress * 100}%");
+            m_Text.text = string.Format(CultureInfo.InvariantCulture, caption, load.Progress * 100);
             loadingProgress.fill = Maths.Lerp(loadingProgress.fill, load.Progress, 0.5f);
             yield return Wait.Frame;
         }

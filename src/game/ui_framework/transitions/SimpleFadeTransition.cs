@@ -19,7 +19,7 @@ public sealed class SimpleFadeTransition : UITransition
         if (_pending != null)
             Finish(EndValue);
 
-        _group = GroupOf(target);
+        _group = target.GetOrAddComponent<Group>();
         _group.alpha = StartValue;
         _pending = onTransitionCompleteCallback;
         _timer = fadeDuration;

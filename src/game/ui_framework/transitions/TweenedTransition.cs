@@ -18,7 +18,7 @@ public abstract class TweenedTransition : UITransition
     protected void StartFade(UiNode target)
     {
         if (doFade)
-            _fade = GroupOf(target).FadeTo(isOutAnimation ? 0 : 1, duration * fadeDurationPercent);
+            _fade = target.GetOrAddComponent<Group>().FadeTo(isOutAnimation ? 0 : 1, duration * fadeDurationPercent);
     }
 
     /// <summary>Leaves the screen opaque for its next opening, even if a pause held the fade up.</summary>
@@ -29,6 +29,6 @@ public abstract class TweenedTransition : UITransition
 
         _fade.Kill();
         _fade = null;
-        GroupOf(target).alpha = 1;
+        target.GetOrAddComponent<Group>().alpha = 1;
     }
 }

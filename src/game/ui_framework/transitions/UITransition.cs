@@ -5,6 +5,4 @@ public abstract class UITransition : Component
 {
     /// <summary>Must call back exactly once: the frame takes no input until then.</summary>
     public abstract void Animate(UiNode target, Action onTransitionCompleteCallback);
-
-    protected static Group GroupOf(Node target) => target.Get<Group>() ?? target.Add<Group>();
 }
