@@ -13,6 +13,7 @@ public static class Store
     private static StoreFile? _file;
     private static Task<bool>? _writing;
     private static int? _changedAtFrame;
+    private static bool _isInDoubt;
 
     /// <summary>Raised once, on the main thread, when the first write fails.</summary>
     public static event Action? WriteFailed;
@@ -66,12 +67,18 @@ public static class Store
         _values = _file.Read();
 
         // A write that fails at once tells the player before he has anything to lose.
-        if (!_file.LooksWritable())
+        _isInDoubt = !_file.LooksWritable();
+        if (_isInDoubt)
             _changedAtFrame = Clock.Frame;
     }
 
     internal static void Tick()
     {
+        if (_isInDoubt)
+        {
+            _isInDoubt = false;
+            Flush();
+        }
         if (_writing is { IsCompleted: true })
             FinishWrite();
         if (_writing is null && Clock.Frame - _changedAtFrame >= FramesToWrite)

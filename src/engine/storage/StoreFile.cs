@@ -71,7 +71,9 @@ internal sealed class StoreFile(string folder)
             }
         }
         catch (Exception failure)
-            when (failure is JsonException or DecoderFallbackException or InvalidOperationException || SafeFile.IsDiskFailure(failure)) { }
+            when (failure is JsonException or DecoderFallbackException or InvalidOperationException
+                || SafeFile.IsDiskFailure(failure)
+            ) { }
 
         try
         {
