@@ -138,6 +138,85 @@ public sealed class ComponentTests : IDisposable
         Assert.Equal((3f, false), (animation.Node.LocalScale.X, animation.IsPlayingClip));
     }
 
+    [Theory]
+    [InlineData("Rotate: { speed: 2, eulerAngles: [0, 0, 15] }", 1f, 30f)]
+    [InlineData("RotateObject: { speed: 40 }", 1f, 40f)]
+    [InlineData("RotateOverTime: { speed: 50 }", 0f, 0f)]
+    [InlineData("RotateOverTime: { speed: 50, useUnscaledTime: true }", 0f, 50f)]
+    [InlineData("RotateAtAwake: ", 1f, -10f)]
+    public void A_spinner_turns_its_node_by_its_own_clock(string spinner, float timeScale, float degrees)
+    {
+        Clock.Scale = timeScale;
+        var node = Spawn($"{{ turn: 10, children: [{{ {spinner} }}] }}").Children[0];
+        _game.StepSeconds(1f);
+        Assert.Equal(10f + degrees, node.Angles.Z, 0.1f);
+    }
+
+    [Fact]
+    public void A_swing_reaches_both_ends_and_a_flipbook_goes_round()
+    {
+        var node = Spawn(
+            "{ size: 8, Image: , MoveSinus: { target: ., maxPosition: [0, 4, 0] }, TextureChanger: { ramp: ., textures: [City/Wall1, City/Wall2] } }"
+        );
+        List<float> heights = [];
+        List<Sprite?> pages = [null];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            _game.Step();
+            heights.Add(node.LocalPosition.Y);
+            if (node.Require<Image>().sprite is var page && page != pages[^1])
+                pages.Add(page);
+        }
+
+        var book = node.Require<TextureChanger>().textures;
+        Assert.Equal([null, .. book, .. book], pages[..5]);
+        Assert.Equal((0f, 4f), (MathF.Round(heights.Min(), 1), MathF.Round(heights.Max(), 1)));
+    }
+
+    [Fact]
+    public void A_longer_text_widens_every_panel_around_it_in_the_same_frame()
+    {
+        var outer = (UiNode)
+            Spawn(
+                "{ Canvas: , children: [{ RowLayout: { fitContent: true }, children: [{ RowLayout: { fitContent: true }, children: [{ Label: , ReverseContentSizeFitter: }] }] }] }"
+            ).Children[0];
+        _game.Step();
+        var label = outer.GetInChildren<Label>()!;
+        label.text = "A rather long caption";
+        _game.Step();
+        Assert.InRange(outer.Rect.Width, MathF.Max(100f, label.PreferredSize.X), label.PreferredSize.X + 1f);
+    }
+
+    [Fact]
+    public void A_contact_poller_reports_where_two_solid_shapes_meet()
+    {
+        var wall = Spawn("{ layer: Guy, Body: , CircleShape: { radius: 1 } }").Require<Shape>();
+        Spawn("{ layer: Guy, at: [1.9, 0], Body: , CircleShape: { radius: 1 } }");
+        var poller = new ContactPoint2DOverlap(wall, LayerSet.All);
+        List<Vector2> points = [];
+        poller.OnColliderEnter2D += contact => points.Add(contact.Point);
+        for (int frame = 0; frame < 4; frame++, poller.Poll())
+            _game.Step();
+        Assert.Equal(0.95f, Assert.Single(points).X, 0.1f);
+    }
+
+    [Fact]
+    public void A_gizmo_is_drawn_for_one_frame()
+    {
+        Lifecycle.ModifyFrameLoop();
+        var camera = Spawn("{ at: [0, 0, -9], Camera: }").Require<Camera>();
+        var list = new DrawList();
+        GizmosMeshDrawer.DrawCircle(default, Quaternion.Identity, 1f, wire: true);
+        GizmosMeshDrawer.DrawCube(default, Quaternion.Identity, Vector3.One, wire: false);
+        GizmosMeshDrawer.DrawSquare(default, Quaternion.Identity, Vector3.One, wire: false);
+        list.Collect(camera);
+        Assert.Equal([true, false, false], list.Batches.Select(batch => batch.Translucent));
+
+        _game.Step();
+        list.Collect(camera);
+        Assert.Empty(list.Batches);
+    }
+
     private Node Spawn(string yaml)
     {
         string name = $"Piece{Directory.GetFiles(_content.Path).Length}";

@@ -17,6 +17,8 @@ public sealed class ToolkitTests : IDisposable
         public void OnTick() => Diary.Add(Name);
     }
 
+    private sealed class Hermit : ASingleton<Hermit>;
+
     public void Dispose() => _game.Dispose();
 
     [Theory]
@@ -85,5 +87,27 @@ public sealed class ToolkitTests : IDisposable
         motor.Position = Vector3.Zero;
         _game.Step();
         Assert.Equal(4f, follower.Node.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void A_singleton_outlasts_a_scene_and_is_not_made_again_once_destroyed()
+    {
+        var first = Hermit.Instance!;
+        Scenes.Load("Funnel");
+        _game.Step(2);
+        Assert.True(first != null && first == Hermit.Instance);
+
+        first.Node.Destroy();
+        _game.Step();
+        Assert.Null(Hermit.Instance);
+    }
+
+    [Fact]
+    public void A_draft_gives_every_element_once_before_any_comes_again()
+    {
+        var draft = new ArrayRandomizer<int>([0, 1, 2, 3, 4]);
+        var rounds = Enumerable.Range(0, 20).Select(_ => draft.GetRandomElement()).Chunk(5).ToList();
+        Assert.All(rounds, round => Assert.Equal([0, 1, 2, 3, 4], round.Order()));
+        Assert.Contains(rounds, round => !round.SequenceEqual(rounds[0]));
     }
 }

@@ -160,9 +160,15 @@ public sealed class CityTests
     {
         using var city = new CityPlay(
             Meadow(new(0, 0, (BuildingType)42), new(1, 0, Tower) { level = 9 }, new(2, 0, House) { level = 0 })
-                .Replace("]", """,null,{"x":99,"z":0,"type":4}]""")
+                .Replace(
+                    "]",
+                    """,null,7,{"x":99,"z":0,"type":4},{"x":"west","type":4},{"x":5,"z":0,"type":"Barn"},{"x":6,"z":0,"type":6,"level":1e12,"angle":1e99,"key":3}]"""
+                )
         );
-        Assert.Equal(["Grass", "Tower3", "House1"], Enumerable.Range(0, 3).Select(x => At(x, 0).model!.Name));
+        Assert.Equal(
+            ["Grass", "Tower3", "House1", "Grass", "Wall1"],
+            new[] { 0, 1, 2, 5, 6 }.Select(x => At(x, 0).model!.Name)
+        );
         CityManager.instance.SaveCity();
         Assert.Contains("99_0", CityManager.slotJson);
     }

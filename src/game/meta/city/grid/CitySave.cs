@@ -28,8 +28,8 @@ public static class CitySave
     {
         if (text.Length == 0)
             return null;
-        if (Parse(text) is { } slots)
-            return [.. slots.OfType<CitySlot>().Select(Repair)];
+        if (FindRecords(text) is { } records)
+            return [.. records.EnumerateArray().Select(ReadRecord).OfType<CitySlot>()];
 
         Log.Error($"The saved city cannot be read. It is kept under \"{UnreadableKey}\", and a new one is begun.");
         Store.SetString(UnreadableKey, text);
@@ -44,11 +44,16 @@ public static class CitySave
             select new CitySlot(x, z, x == 0 && z == 0 ? BuildingType.Start : BuildingType.Field),
         ];
 
-    private static CitySlot[]? Parse(string text)
+    private static JsonElement? FindRecords(string text)
     {
         try
         {
-            return JsonSerializer.Deserialize<CitySlotArray>(text, _json)?.slots;
+            return
+                JsonElement.Parse(text) is { ValueKind: JsonValueKind.Object } root
+                && root.TryGetProperty(nameof(CitySlotArray.slots), out var records)
+                && records.ValueKind == JsonValueKind.Array
+                ? records
+                : null;
         }
         catch (JsonException)
         {
@@ -56,12 +61,35 @@ public static class CitySave
         }
     }
 
-    private static CitySlot Repair(CitySlot slot)
+    /// <summary>Member by member, so that a bad one costs nothing but itself. None for a record whose cell cannot be told.</summary>
+    private static CitySlot? ReadRecord(JsonElement record)
     {
-        if (!Enum.IsDefined(slot.type))
-            slot.type = BuildingType.Grass;
-        slot.level = Math.Clamp(slot.level, 1, Math.Max(1, CityPrices.GetPriceList(slot.type).Length));
-        slot.key = new CitySlot(slot.x, slot.z).key;
-        return slot;
+        if (
+            record.ValueKind != JsonValueKind.Object
+            || Whole(record, "x") is not { } x
+            || Whole(record, "z") is not { } z
+        )
+            return null;
+        var type =
+            Whole(record, "type") is { } number && Enum.IsDefined((BuildingType)number)
+                ? (BuildingType)number
+                : BuildingType.Grass;
+        return new(x, z, type)
+        {
+            angle =
+                record.TryGetProperty("angle", out var angle)
+                && angle.ValueKind == JsonValueKind.Number
+                && float.IsFinite(angle.GetSingle())
+                    ? angle.GetSingle()
+                    : CitySlot.NoAngle,
+            level = Math.Clamp(Whole(record, "level") ?? 1, 1, Math.Max(1, CityPrices.GetPriceList(type).Length)),
+            theme = (ThemeType)(Whole(record, "theme") ?? 0),
+        };
     }
+
+    /// <summary>Zero for a member that is left out, and none for one that is no whole number.</summary>
+    private static int? Whole(JsonElement record, string member) =>
+        !record.TryGetProperty(member, out var value) ? 0
+        : value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) ? number
+        : null;
 }

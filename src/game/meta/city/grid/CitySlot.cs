@@ -30,9 +30,6 @@ public sealed class CitySlot(int x, int z, BuildingType type = BuildingType.Wood
     public int level = 1;
     public ThemeType theme;
 
-    public CitySlot()
-        : this(0, 0) { }
-
     /// <summary>The state before a change, which has no use for the angle.</summary>
     public CitySlot(CitySlot other)
         : this(other.x, other.z, other.type) => (level, theme) = (other.level, other.theme);
