@@ -55,6 +55,7 @@ public sealed class NumberedBlock : Component
 
         initialCount--;
         ShowCount();
+        Node.Get<PropSound>()?.Play();
         _toKill[0].Die(sound: true);
         _toKill.RemoveAt(0);
         _timePassed = 0f;

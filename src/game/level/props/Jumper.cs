@@ -18,8 +18,11 @@ public sealed class Jumper : Component
 
     protected override void OnOverlap(ContactPhase phase, Shape other)
     {
-        if (phase == ContactPhase.Began)
-            (_fall, _timePassed) = (true, 0f);
+        if (phase != ContactPhase.Began)
+            return;
+        if (!_fall)
+            Node.Get<PropSound>()?.Play();
+        (_fall, _timePassed) = (true, 0f);
     }
 
     protected override void OnFrame()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Grumbleton.Combat;
 
 /// <summary>The bar over a boss's head.</summary>
@@ -16,7 +18,7 @@ public sealed class OverlayHealthScript : OverlayScript
         Init(target);
         this.maxHealth = maxHealth;
         healthImage.fill = 1f;
-        healthLabel.text = ScreenText.Number(MathF.Ceiling(maxHealth));
+        healthLabel.text = maxHealth.ToString("G7", CultureInfo.InvariantCulture);
         offset = new(0f, 0f, -3f);
     }
 
