@@ -77,6 +77,19 @@ public sealed class AdminRowTests : IDisposable
         });
     }
 
+    [Fact]
+    public void The_usual_view_comes_back_when_the_low_camera_is_switched_off()
+    {
+        var usual = (Camera.Main!.background, Camera.Main.far);
+        for (int i = 0; i < 2; i++)
+        {
+            InMenu(() => _play.Click("CameraAngleRow"));
+            BeginRun();
+            Restart();
+        }
+        Assert.Equal(usual, (Camera.Main.background, Camera.Main.far));
+    }
+
     private static bool IsSmall(GuyController guy) => guy.Node.LocalScale.X < 0.25f;
 
     private static bool Draws(Color color)

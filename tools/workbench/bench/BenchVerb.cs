@@ -14,7 +14,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
 
     public List<string> Errors { get; } = [];
 
-    /// <param name="only">A regular expression over the groups memory, crowd, pacing and start.</param>
+    /// <param name="only">A regular expression over the groups memory, crowd, city, pacing and start.</param>
     public void Run(string only)
     {
         // Memory comes first, while the process holds nothing but one game.
@@ -22,6 +22,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         [
             ("memory", Memory),
             ("crowd", Crowd),
+            ("city", City),
             ("pacing", Pacing),
             ("start", Start),
         ];
@@ -59,7 +60,6 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         With(300, run => run.Dig(MeasuredFrames));
         var (small, bytes) = With(300, run => (run.Dig(MeasuredFrames), run.BytesPerFrame()));
         var large = With(1000, run => run.Dig(MeasuredFrames));
-        string PerFrame(TimeSpan spent) => $"{spent.TotalMilliseconds / MeasuredFrames:F2} ms";
 
         Note(
             "frame_over_physics",
@@ -73,6 +73,32 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         );
         Note("bytes_per_frame", bytes, "300 guys");
         Note("draw_calls", With(600, _ => CrowdRun.DrawCalls()), "600 guys");
+    }
+
+    private void City()
+    {
+        const int TownRadius = 6;
+        (TimeSpan Spent, int Calls, int Buildings, int Citizens) Visit(int radius)
+        {
+            using var city = new FullCity(options, radius);
+            var seen = (city.Simulate(MeasuredFrames), CrowdRun.DrawCalls(), FullCity.Buildings, FullCity.Citizens);
+            Errors.AddRange(city.Errors);
+            return seen;
+        }
+
+        With(300, run => run.Dig(MeasuredFrames));
+        var (town, full) = (Visit(TownRadius), Visit(FullCity.Widest));
+        var crowd = With(300, run => run.Dig(MeasuredFrames)).Game;
+        Note(
+            "city_over_300",
+            full.Spent / crowd,
+            $"{PerFrame(full.Spent)} a frame with {full.Citizens} citizens, over {PerFrame(crowd)}"
+        );
+        Note(
+            "city_draw_growth",
+            (double)full.Calls / town.Calls,
+            $"{full.Calls} calls with {full.Buildings} buildings, over {town.Calls} with {town.Buildings}"
+        );
     }
 
     private void Pacing()
@@ -103,6 +129,8 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         var (game, empty) = (StartProbe.Seconds(empty: false), StartProbe.Seconds(empty: true));
         Note("start_over_empty_window", game / empty, $"{game:F2} s over {empty:F2} s");
     }
+
+    private static string PerFrame(TimeSpan spent) => $"{spent.TotalMilliseconds / MeasuredFrames:F2} ms";
 
     private T With<T>(int guys, Func<CrowdRun, T> measure)
     {

@@ -70,6 +70,9 @@ public sealed class CrowdFollow : Component
     private Vector3 _startingPos;
     private Quaternion _startingRot;
 
+    /// <summary>What the low camera changes, for when it is switched off again.</summary>
+    private (float Distance, Color Background, float Far)? _usualView;
+
     public enum CameraState
     {
         Normal,
@@ -81,6 +84,7 @@ public sealed class CrowdFollow : Component
     {
         var camera = Node.GetInChildren<Camera>()!;
         (state, camera.fogDensity) = (CameraState.Normal, 0f);
+        (_distance, camera.background, camera.far) = _usualView ??= (_distance, camera.background, camera.far);
         (Node.Position, Node.Rotation) = (_startingPos, _startingRot);
         _y = _z = _pitch = default;
         if (!AdminSettingsView.view.cameraAngleButton.changed)
