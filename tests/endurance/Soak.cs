@@ -9,8 +9,10 @@ internal static class Soak
     private static readonly string[] _adverts = ["instant", "fail", "none", "card"];
     private static readonly string[] _cohorts = ["", "Counter187", "Counter188", "Counter189", "CounterNewEnding"];
 
+    public static bool IsAtFullLength => Environment.GetEnvironmentVariable("SOAK") == "1";
+
     public static TheoryData<int> Seeds(int usually, int atFullLength) =>
-        [.. Enumerable.Range(1, Environment.GetEnvironmentVariable("SOAK") == "1" ? atFullLength : usually)];
+        [.. Enumerable.Range(1, IsAtFullLength ? atFullLength : usually)];
 
     /// <summary>Any 24 seeds in a row cover each save with city and castle and with every kind of advert.</summary>
     public static TempFolder DataFor(int seed)

@@ -60,12 +60,12 @@ internal readonly struct BankBuilder(
 
     private void AddEdge(Corner a, Corner b)
     {
-        var highlight = Color.Lerp(turf, Color.White, 0.3f);
+        var highlight = Color.Lerp(turf, Color.White, 0.36f);
         var lip = turf.Deepened(0.55f);
         var deep = earth.Deepened(0.55f);
         const float top = Poly.Top;
 
-        Strip(solid, a, b, new(-0.07f, top - 0.004f, highlight, 0f), new(-0.02f, top - 0.004f, highlight, 0f));
+        Strip(solid, a, b, new(-0.085f, top - 0.004f, turf, 0f), new(0f, top - 0.004f, highlight, 0f));
         Strip(solid, a, b, new(0f, top, lip, 0f), new(0.045f, top + 0.025f, lip, 0.3f));
         Strip(solid, a, b, new(0.045f, top + 0.025f, lip, 0.3f), new(0.06f, top + 0.09f, lip, 0.8f));
         Strip(solid, a, b, new(0.04f, top + 0.05f, deep, 0f), new(0.04f, top + 0.06f, deep, 0f, Overhang: 0.085f));

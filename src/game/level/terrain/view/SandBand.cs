@@ -62,7 +62,7 @@ internal sealed class SandBand(DiggableSand sand)
         _clipper.Execute(ClipType.Union, FillRule.NonZero, _outlines);
         var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
         foreach (var outline in _outlines)
-            banks.Add(Clipper.SimplifyPath(outline, epsilon: 1.0));
+            banks.Add(Clipper.SimplifyPath(outline, epsilon: 1.3));
     }
 
     private void AddTurf(ReadOnlySpan<Vertex> face, Color color)

@@ -1,0 +1,20 @@
+using Grumbleton.Workbench;
+
+namespace Grumbleton.Tests.Endurance;
+
+public sealed class MonkeyTests
+{
+    public static TheoryData<int> Seeds => Soak.Seeds(6, atFullLength: 500);
+
+    [Theory, MemberData(nameof(Seeds))]
+    public void Random_play_meets_no_error_and_no_dead_end(int seed)
+    {
+        using var data = Soak.DataFor(seed);
+        var output = new StringWriter();
+        float seconds = Soak.IsAtFullLength ? 240f : 90f;
+
+        int failures = Monkey.Run(new(new() { DataFolder = data.Path }), seed, seed, seconds, output);
+
+        Assert.True(failures == 0, output.ToString());
+    }
+}
