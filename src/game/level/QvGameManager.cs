@@ -290,7 +290,10 @@ public sealed class QvGameManager : Component, IInjected
     protected override void OnStart()
     {
         LevelManager.instance.ClearLevel();
-        ShowStartScreen();
+        if (isSurvival)
+            SurvivalScreen.view.Init();
+        else
+            ShowStartScreen();
     }
 
     protected override void OnFrame()

@@ -18,6 +18,7 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
         "ChestButton",
         "CollectButton",
         "PlayButton",
+        "FirstBoostButton",
         "CloseButton",
     ];
 

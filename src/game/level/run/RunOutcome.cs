@@ -16,8 +16,10 @@ internal static class RunOutcome
         && QvPlayerData.levelIndex >= CityManager.remoteTune.unlocksAfterLevel
         && !CastleUnlockScreen.WasDisplayed;
 
+    // The bars lead into survival without the popup, which must not then start the run again.
     private static bool SurvivalJustOpened =>
-        QvCohorts.SurvivalAvailable()
+        !QvGameManager.isSurvival
+        && QvCohorts.SurvivalAvailable()
         && QvPlayerData.levelIndex >= SurvivalScreen.remoteTune.unlocksAtLevel
         && !SurvivalPopup.PopupDisplayed;
 
@@ -38,13 +40,7 @@ internal static class RunOutcome
 
         GameOverScreen.view.Show();
         Log.Info("Game Over – ShowInterstitial()");
-        if (QvGameManager.instance.IsInterstitialAvailable())
-        {
-            OfflinePopup.view.ResetTimer();
-            QvGameManager.instance.ShowInterstitial();
-        }
-        else
-            OfflinePopup.view.ShowOffline(null);
+        OfflinePopup.view.ShowInterstitialOrOffline(null);
     }
 
     public static void Won(GameInfo gameInfo)
@@ -82,7 +78,7 @@ internal static class RunOutcome
             SurvivalScreen.view.Init();
             SurvivalPopup.view.Show();
         }
-        else if (EndChestManager.Instance.LastIsLevelUp)
+        else if (EndChestManager.Instance.LastIsLevelUp && !QvGameManager.isSurvival)
         {
             // Survival wins add no experience, so a flag left set would pay this chest after each of them.
             EndChestManager.Instance.LastIsLevelUp = false;

@@ -3,8 +3,8 @@ namespace Grumbleton.RunScreens;
 /// <summary>The menu of game modes. Survival and the city stay locked until the player reaches their levels.</summary>
 public sealed class MainMenuScreen : ViewScript
 {
+    public const string SurvivalKey = "mainSurvivalUnlocked";
     private const string CityKey = "mainCityUnlocked";
-    private const string SurvivalKey = "mainSurvivalUnlocked";
 
     public static MainMenuScreen view = null!;
 

@@ -102,13 +102,7 @@ public sealed class LevelCompletedScreen : ViewScript
     {
         if (WantsCrossPromotion)
             Publisher.Sdk.ShowCrossPromotion();
-        if (QvGameManager.instance.IsInterstitialAvailable())
-        {
-            OfflinePopup.view.ResetTimer();
-            QvGameManager.instance.ShowInterstitial(InterstitialDone);
-        }
-        else
-            OfflinePopup.view.ShowOffline(InterstitialDone);
+        OfflinePopup.view.ShowInterstitialOrOffline(InterstitialDone);
     }
 
     public void InterstitialDone()

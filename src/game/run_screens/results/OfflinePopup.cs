@@ -43,6 +43,17 @@ public sealed class OfflinePopup : ViewScript
 
     public void ResetTimer() => lastTime = Clock.Time;
 
+    public void ShowInterstitialOrOffline(Action? done)
+    {
+        if (!QvGameManager.instance.IsInterstitialAvailable())
+        {
+            ShowOffline(done);
+            return;
+        }
+        ResetTimer();
+        QvGameManager.instance.ShowInterstitial(done);
+    }
+
     /// <summary>Calls back when the popup closes, or at once when it is not due.</summary>
     public void ShowOffline(Action? done = null)
     {

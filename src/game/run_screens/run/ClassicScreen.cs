@@ -21,6 +21,12 @@ public sealed class ClassicScreen : ViewScript
     [Runtime]
     public int bonusGuys;
 
+    public static void AddGuyBehindCrowd(GoodGuyType type = GoodGuyType.GoodGuy)
+    {
+        var spot = Dice.InsideUnitCircle - new Vector2(0f, Dice.Range(5f, 10f));
+        LevelManager.instance.AddGoodGuy(spot.XYZ, type).SetLevels();
+    }
+
     public override void Show()
     {
         levelLabel.text = ScreenText.Capitals("level-x", "Level {0}", QvPlayerData.levelNumber);
@@ -109,11 +115,5 @@ public sealed class ClassicScreen : ViewScript
             5 when levelIndex >= 10 => ScreenText.Capitals("bonus-level", "Bonus Level"),
             _ => "",
         };
-    }
-
-    private static void AddGuyBehindCrowd()
-    {
-        var spot = Dice.InsideUnitCircle - new Vector2(0f, Dice.Range(5f, 10f));
-        LevelManager.instance.AddGoodGuy(spot.XYZ, GoodGuyType.GoodGuy).SetLevels();
     }
 }

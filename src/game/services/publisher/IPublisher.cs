@@ -48,5 +48,5 @@ public interface IPublisher
     void TrackGameStarted(string level);
     void TrackGameFinished(bool completed, int score, string level, IReadOnlyDictionary<string, object> parameters);
     void TrackCustomEvent(string name, IReadOnlyDictionary<string, object>? parameters = null);
-    void TrackDesignEvent(string name, double value);
+    void TrackDesignEvent(string name, double? value = null);
 }

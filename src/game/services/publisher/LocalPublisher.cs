@@ -100,7 +100,8 @@ public sealed class LocalPublisher(string dataFolder, string systemLocale) : IPu
     public void TrackCustomEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
         _analytics.Append(new("custom", name) { Parameters = parameters });
 
-    public void TrackDesignEvent(string name, double value) => _analytics.Append(new("design", name) { Value = value });
+    public void TrackDesignEvent(string name, double? value = null) =>
+        _analytics.Append(new("design", name) { Value = value });
 
     private static void Note(string request) => Log.Info("Publisher: " + request);
 }

@@ -103,7 +103,10 @@ public sealed class QvSceneManager : ViewScript
         CityManager.instance.Hide();
         SetActive(city, false);
         SetActive(world, true);
-        QvGameManager.instance.ResetLevel();
+        if (QvGameManager.isSurvival)
+            SurvivalScreen.view.Init();
+        else
+            QvGameManager.instance.ResetLevel();
     }
 
     private static void HideLevelScreens()
