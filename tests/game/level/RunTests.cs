@@ -18,10 +18,12 @@ public sealed class RunTests
     }
 
     [Fact]
-    public void The_self_playing_mode_goes_from_level_to_level_untouched()
+    public void The_self_playing_mode_goes_on_to_the_next_level_however_often_it_has_lost()
     {
         using var level = new TestLevel(props: ["{ use: Level/Props/Gate, at: [0, 2], width: 6, value: 3 }"]);
         AdminSettingsView.view!.selfPlayingButton.changed = true;
+        QvPlayerData.successRatio = 0f;
+        Manager.ResetLevel();
         level.Game.StepUntil(() => QvPlayerData.levelIndex > 2 && Manager.state == GameState.game, 120 * 60);
         Assert.Equal(3, QvPlayerData.levelIndex);
     }

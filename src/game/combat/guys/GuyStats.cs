@@ -35,7 +35,7 @@ public readonly record struct GuyStats(
             QvGameGlobals.upgradeMaxDefense
         );
         return isGood
-            ? new(attackLevel, defenseLevel, attack * QvPlayerData.GetBoost(), health, health)
+            ? new(attackLevel, defenseLevel, attack * QvPlayerData.GetCrowdBoost(), health, health)
             : new(
                 attackLevel,
                 defenseLevel,

@@ -226,6 +226,12 @@ public sealed class QvPlayerData
     public static float GetBoost() =>
         Difficulty.Boost(successRatio, selfPlaying: Override(Admin?.selfPlayingButton) != null);
 
+    /// <summary>
+    /// The factor on the crowd's attack. It is never less than a person's can be: in the self-playing mode
+    /// every loss would otherwise make the next one likelier, until the crowd did no damage at all.
+    /// </summary>
+    public static float GetCrowdBoost() => MathF.Max(GetBoost(), Difficulty.Boost(0f, selfPlaying: false));
+
     public static void LevelStart()
     {
         earnedCoins = 0;
