@@ -5,14 +5,16 @@ namespace Grumbleton.Tests;
 public sealed class SectionTests
 {
     /// <summary>A process runs one game at a time, so the sections are dealt out to several.</summary>
-    [Fact]
-    public void Every_classic_section_is_won_along_its_route()
+    [Theory]
+    [InlineData("--sections")]
+    [InlineData("--survival")]
+    public void Every_section_is_won_along_its_route(string mode)
     {
-        var sections = SectionList.Classic.ToList();
+        var sections = (mode == "--survival" ? SectionRules.SurvivalSections : SectionList.Classic).ToList();
         int share = sections.Count / Math.Min(Environment.ProcessorCount, 6) + 1;
         var provers = sections
             .Chunk(share)
-            .Select(some => Command.Workbench(["prove", "--sections", "--only", $"^({string.Join('|', some)})$"], ""))
+            .Select(some => Command.Workbench(["prove", mode, "--only", $"^({string.Join('|', some)})$"], ""))
             .ToList();
         try
         {
