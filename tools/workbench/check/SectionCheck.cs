@@ -42,9 +42,7 @@ public static class SectionCheck
         }
 
         bool keyIsDue = !path.Contains("/Tutorial/") && !path.Contains("/Survival/");
-        var keys = section
-            .Node.GetAllInChildren<Component>(includeInactive: true)
-            .Where(part => part.Node.Name == "Key");
+        var keys = section.Node.GetAllInChildren<KeyCollectable>(includeInactive: true);
         if (keyIsDue && !keys.Any(key => Passes(route, key.Node.Position.XY)))
             yield return "has no key on its route";
     }

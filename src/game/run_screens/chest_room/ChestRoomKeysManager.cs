@@ -1,9 +1,64 @@
 namespace Grumbleton.RunScreens;
 
-// PENDING
+/// <summary>Counts the keys found on the course, and spends them on a visit to the chest room.</summary>
 public sealed class ChestRoomKeysManager : Component
 {
-    public static ChestRoomKeysManager Instance => Scenes.Find<ChestRoomKeysManager>()!;
+    private const string LastCollectedKeyLevel = "Plovix_Last_Collected_Key_Level";
+    private const string TotalCollectedKey = "Plovix_Total_Collected_Key";
+    private const int FirstLevelIndexWithKey = 2;
+    private const int LevelsToWait = 2;
 
-    public void TryOpenChestRoom(Action onClose) => onClose();
+    private static ChestRoomKeysManager? _instance;
+
+    public ChestRoomAdapter chestRoomPanel = null!;
+    public int keysNeededToOpen = 3;
+
+    public event Action? OnKeyCollected;
+
+    public static ChestRoomKeysManager Instance =>
+        _instance != null ? _instance : _instance = Scenes.Find<ChestRoomKeysManager>()!;
+
+    public int CurrentKeys
+    {
+        get => Store.GetInt(TotalCollectedKey);
+        private set => Store.SetInt(TotalCollectedKey, value);
+    }
+
+    public bool HasEnoughKey => !SelfPlayer.IsOn && CurrentKeys >= keysNeededToOpen;
+
+    public bool ShouldSpawnKey(int currentLevel) =>
+        !SelfPlayer.IsOn
+        && !QvCohorts.Is("Counter188")
+        && currentLevel >= FirstLevelIndexWithKey
+        && currentLevel >= Store.GetInt(LastCollectedKeyLevel) + LevelsToWait;
+
+    public void ComputeKeyCollected(int currentLevel)
+    {
+        Store.SetInt(LastCollectedKeyLevel, currentLevel);
+        CurrentKeys++;
+        OnKeyCollected?.Invoke();
+    }
+
+    public void TryOpenChestRoom(Action onClose)
+    {
+        // In survival the upgrade levels read as survival's own, and a prize would store those over the real ones.
+        if (CurrentKeys < keysNeededToOpen || QvGameManager.isSurvival)
+        {
+            onClose();
+            return;
+        }
+        CurrentKeys = 0;
+        ChestRoomAdapter.Instance.Show(onClose);
+    }
+
+    protected override void OnWake()
+    {
+        if (_instance != null && _instance != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        _instance = this;
+        Template.Spawn(chestRoomPanel, Node);
+    }
 }

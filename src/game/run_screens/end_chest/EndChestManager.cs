@@ -1,8 +1,75 @@
 namespace Grumbleton.RunScreens;
 
-// PENDING
-public sealed class EndChestManager : Component
+/// <summary>The end chest's experience and level. Both live in the store alone.</summary>
+public sealed class EndChestManager : Asset
 {
-    public static EndChestManager Instance => Scenes.Find<EndChestManager>()!;
+    private const string XpSaveName = "End_Chest_Xp";
+    private const string LevelSaveName = "End_Chest_Level";
+
+    private static EndChestManager? _instance;
+
+    public EndChestDatas chestDatas = null!;
+
+    /// <summary>Carries the experience after an addition that did not fill the chest.</summary>
+    public event Action<float>? OnAddXp;
+
+    /// <summary>Carries the experience left over.</summary>
+    public event Action<float>? OnLevelUp;
+
+    public static EndChestManager Instance => _instance ??= Content.Load<EndChestManager>("EndChestManager");
+
+    /// <summary>The last addition filled the chest, so its popup is due.</summary>
     public bool LastIsLevelUp { get; set; }
+
+    public float XpChestProgress
+    {
+        get => Store.GetFloat(XpSaveName);
+        private set => Store.SetFloat(XpSaveName, value);
+    }
+
+    /// <summary>The level-ups so far.</summary>
+    public int LevelChestProgress
+    {
+        get => Store.GetInt(LevelSaveName);
+        private set => Store.SetInt(LevelSaveName, value);
+    }
+
+    public float XpRequired =>
+        float.Lerp(
+            chestDatas.levelUpMinimumXpRequired,
+            chestDatas.levelUpMaximumXpRequird,
+            Math.Clamp(chestDatas.progressXpCurve.Evaluate((float)LevelChestProgress / chestDatas.MaxLevel), 0f, 1f)
+        );
+
+    /// <summary>From 0 to 1.</summary>
+    public float PercentProgress => XpChestProgress / XpRequired;
+
+    /// <summary>Gains one level at most, however much is added.</summary>
+    public void AddExp(float quantity)
+    {
+        LastIsLevelUp = false;
+        float xp = XpChestProgress + quantity;
+        if (xp >= XpRequired)
+            LevelUp(xp % XpRequired);
+        else
+        {
+            XpChestProgress = xp;
+            OnAddXp?.Invoke(XpChestProgress);
+        }
+    }
+
+    public void LevelUp(float restXp)
+    {
+        XpChestProgress = restXp;
+        LevelChestProgress++;
+        OnLevelUp?.Invoke(restXp);
+        LastIsLevelUp = true;
+    }
+
+    /// <summary>Draws the coins for the level just filled, without paying them.</summary>
+    public int GetReward(bool usedRV)
+    {
+        var rewarder = chestDatas.GetRandomRewarderAtLevel(LevelChestProgress - 1);
+        return usedRV ? rewarder.GetRvRewardAmount() : rewarder.GetRewardAmount();
+    }
 }

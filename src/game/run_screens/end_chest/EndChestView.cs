@@ -1,13 +1,105 @@
 namespace Grumbleton.RunScreens;
 
-// PENDING
+/// <summary>Offers the filled end chest: golden for a video, grey without. It runs on real time.</summary>
 public sealed class EndChestView : ViewScript
 {
+    // Seconds.
+    private const float FlipDelay = 0.3f;
+    private const float GemAnimWait = 0.75f;
+    private const float GemAnimDuration = 2f;
+    private const float ChestRotationDuration = 0.5f;
+
+    private const int GoldenIcons = 25;
+    private const int GreyIcons = 10;
+
     public static EndChestView instance = null!;
+
+    public ChestFlip anim = null!;
+    public Animator greyChestAnim = null!;
+    public Animator goldenChestAnim = null!;
+    public Label rewardQuantity = null!;
+
+    /// <summary>The two buttons, which go once the choice is made.</summary>
+    public Node choices = null!;
+
+    private bool _isOpening;
+    private Tween? _currentTween;
+
+    public override void Show()
+    {
+        base.Show();
+        rewardQuantity.Node.SetActive(false);
+        choices.SetActive(true);
+        _isOpening = false;
+        anim.Rewind();
+        _currentTween = After(FlipDelay, anim.PlayForwards);
+        GemUIAnimator.instance.CleanUpLevel();
+    }
+
+    public void OnRVClicked()
+    {
+        if (_isOpening)
+            return;
+        _isOpening = true;
+        QvGameManager.instance.ShowRewardedVideo(OnVideoDone, "EndChest");
+    }
+
+    public void OnNoThanksClicked()
+    {
+        if (_isOpening)
+            return;
+        _isOpening = true;
+        SettleChoice();
+        anim.PlayBackwards();
+        After(ChestRotationDuration, () => Open(greyChestAnim, usedRV: false, GreyIcons));
+    }
+
+    public void Close()
+    {
+        _currentTween?.Kill();
+        Hide();
+        QvGameManager.instance.OnEndChestViewDone();
+    }
 
     protected override void OnWake()
     {
-        instance = this;
         base.OnWake();
+        instance = this;
     }
+
+    private void OnVideoDone(bool success)
+    {
+        _isOpening = success;
+        if (!success)
+            return;
+        SettleChoice();
+
+        // A quick player may have chosen before the golden chest had turned to him.
+        anim.PlayForwards();
+        Open(goldenChestAnim, usedRV: true, GoldenIcons);
+    }
+
+    private void SettleChoice()
+    {
+        choices.SetActive(false);
+        _currentTween?.Kill();
+        _currentTween = After(GemAnimWait + GemAnimDuration, Close);
+    }
+
+    private void Open(Animator chest, bool usedRV, int icons)
+    {
+        chest.SetTrigger("ChestOpens");
+        int amount = EndChestManager.Instance.GetReward(usedRV);
+        rewardQuantity.text = ScreenText.Gain(amount);
+        After(GemAnimWait, () => Pay(amount, icons));
+    }
+
+    private void Pay(int amount, int icons)
+    {
+        rewardQuantity.Node.SetActive(true);
+        GemUIAnimator.instance.Blast(icons);
+        QvPlayerData.coins += amount;
+    }
+
+    private Tween After(float seconds, Action action) => Tweens.After(seconds, action).Unscaled().For(this);
 }

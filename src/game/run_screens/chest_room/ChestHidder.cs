@@ -1,0 +1,18 @@
+namespace Grumbleton.RunScreens;
+
+/// <summary>Covers an opened chest with what it held.</summary>
+public sealed class ChestHidder : Component
+{
+    public Animator animator = null!;
+    public Image image = null!;
+    public Label? text;
+
+    public void Set(RewardInfo reward)
+    {
+        (image.sprite, image.color) = (reward.sprite, Color.White);
+        if (text != null)
+            text.text = ScreenText.Number(reward.amount);
+    }
+
+    public void Open() => animator.SetTrigger("Open");
+}

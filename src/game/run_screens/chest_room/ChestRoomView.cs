@@ -1,0 +1,72 @@
+namespace Grumbleton.RunScreens;
+
+/// <summary>One visit to the room: trades keys for chests until either runs out.</summary>
+public sealed class ChestRoomView : Component
+{
+    private const float SecondsAfterLastChest = 1f;
+
+    public ChestArea chestArea = null!;
+    public KeyArea keyArea = null!;
+    public BestRewardArea bestRewardArea = null!;
+    public Speaker audioSource = null!;
+
+    /// <summary>One for each key used, in order. The last repeats.</summary>
+    public List<Sound> audioClips = [];
+    public int keysMax;
+
+    /// <summary>No more than there are rewards.</summary>
+    public int chestsMax;
+
+    private int _keysUsed;
+    private bool _lastChestHasOpened;
+
+    public void OnOpen()
+    {
+        (_keysUsed, _lastChestHasOpened) = (0, false);
+        chestArea.FillGrid(chestsMax, this);
+        bestRewardArea.SetUp(ChestRoomAdapter.Instance.BestReward.sprite, Color.White);
+        FillUpKeys();
+    }
+
+    public void FillUpKeys() => keyArea.SetKeys(keysMax);
+
+    public void UseAKey(RoomChest chest)
+    {
+        if (keyArea.UseAKey())
+            chest.OpenChest();
+    }
+
+    /// <summary>Pays the next reward, and hands it to the chest to show.</summary>
+    public void OpenChest(RoomChest chest)
+    {
+        chest.SetUpRewardVisual(ChestRoomAdapter.Instance.NextReward!);
+        PlayCollect();
+    }
+
+    public void OnChestOpened()
+    {
+        if (chestArea.IsChestAvailable)
+        {
+            if (!keyArea.IsAKeyAvailable)
+                ChestRoomAdapter.Instance.ShowButtons();
+        }
+        else if (!_lastChestHasOpened)
+        {
+            _lastChestHasOpened = true;
+            Tweens.After(SecondsAfterLastChest, Leave).Unscaled().For(this);
+        }
+    }
+
+    private void PlayCollect()
+    {
+        HapticManager.instance.Vibrate(VibrationPreset.MediumImpact);
+        ChestRoomAdapter.Instance.CollectReward();
+        audioSource.Play(audioClips[Math.Min(audioClips.Count - 1, _keysUsed++)]);
+    }
+
+    private void Leave()
+    {
+        chestArea.Clean();
+        ChestRoomAdapter.Instance.Hide();
+    }
+}

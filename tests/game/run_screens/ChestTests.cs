@@ -1,0 +1,102 @@
+using static Grumbleton.Tests.ScreenPlay;
+
+namespace Grumbleton.Tests;
+
+public sealed class ChestTests
+{
+    private const string Keys = "Plovix_Total_Collected_Key";
+
+    [Fact]
+    public void The_end_chest_is_full_after_wins_10_29_and_57_and_grows_richer()
+    {
+        using var play = new ScreenPlay();
+        var chest = EndChestManager.Instance;
+        var paid = new List<(int, int)>();
+        for (int win = 1; win <= 60; win++)
+        {
+            chest.AddExp(10f);
+            if (chest.LastIsLevelUp)
+                paid.Add((win, chest.GetReward(usedRV: false)));
+        }
+        Assert.Equal([(10, 50), (29, 75), (57, 100)], paid);
+    }
+
+    [Theory]
+    [InlineData("instant", new[] { "ClaimButton" }, 150)]
+    [InlineData("instant", new[] { "NoThanksButton" }, 50)]
+    [InlineData("fail", new[] { "ClaimButton", "NoThanksButton" }, 50)]
+    public void The_end_chest_pays_once_and_leads_to_the_next_level(string video, string[] choices, int coins)
+    {
+        using var play = new ScreenPlay(""" "End_Chest_Xp": 95.0 """, video);
+        play.Win(coins: 0);
+        play.Click("NoThanksButton");
+        play.Click("NextButton");
+        foreach (string choice in choices)
+            play.Click(choice);
+        EndChestView.instance.OnRVClicked();
+        EndChestView.instance.OnNoThanksClicked();
+        play.Game.StepUntil(() => Shows("Level 2"));
+
+        Assert.Equal((coins, 5f), (QvPlayerData.coins, EndChestManager.Instance.XpChestProgress));
+    }
+
+    [Theory]
+    [InlineData(1, 0, "", false)]
+    [InlineData(2, 0, "", true)]
+    [InlineData(5, 4, "", false)]
+    [InlineData(6, 4, "", true)]
+    [InlineData(6, 4, "Counter188", false)]
+    public void A_key_is_due_two_levels_after_the_last(int level, int last, string cohort, bool due)
+    {
+        using var play = new ScreenPlay(
+            $""" "level": {level}, "Plovix_Last_Collected_Key_Level": {last} """,
+            settings: $""", "cohort": "{cohort}" """
+        );
+        Assert.Equal(due ? 1 : 0, Scenes.FindAll<KeyCollectable>().Count(key => key.Node.IsActive));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_room_stays_shut_with_too_few_keys_and_in_survival(int keys, bool survival)
+    {
+        using var play = new ScreenPlay($""" "{Keys}": {keys} """);
+        QvGameManager.isSurvival = survival;
+        bool wentOn = false;
+        ChestRoomKeysManager.Instance.TryOpenChestRoom(() => wentOn = true);
+        Assert.Equal((true, keys), (wentOn, Store.GetInt(Keys)));
+    }
+
+    [Fact]
+    public void Two_emptied_rooms_pay_all_they_hold_and_each_closes_once()
+    {
+        using var play = new ScreenPlay();
+        ClassicScreen.view.Hide();
+        GameScreen.view.Hide();
+        int closed = 0;
+
+        // The first best prize is defence, and the second lets attack catch up.
+        foreach (var expected in new[] { (1, 165, 0, 1), (2, 330, 1, 1) })
+        {
+            Store.SetInt(Keys, 4);
+            ChestRoomKeysManager.Instance.TryOpenChestRoom(() => closed++);
+            play.Game.StepSeconds(1f);
+            Assert.Empty(Scenes.FindAll<ChestHidder>());
+
+            // Each round hammers every chest, but has keys for three.
+            for (int round = 1; round <= 3; round++)
+            {
+                foreach (var chest in Scenes.FindAll<RoomChest>())
+                    chest.OnClick();
+                play.Game.StepSeconds(0.5f);
+                Assert.Equal(3 * round, Scenes.FindAll<ChestHidder>().Count());
+                Assert.False(Offers("NoThanksButton"));
+                if (round < 3)
+                    play.Click("MoreKeysButton");
+            }
+            play.Game.StepSeconds(4f);
+            Assert.Equal(expected, (closed, QvPlayerData.coins, QvPlayerData.attack, QvPlayerData.defense));
+            Assert.Equal(0, Store.GetInt(Keys));
+        }
+    }
+}
