@@ -1,4 +1,5 @@
 using System.Reflection;
+using Grumbleton.Workbench;
 using static Grumbleton.Tests.TestCastle;
 
 namespace Grumbleton.Tests;
@@ -6,6 +7,16 @@ namespace Grumbleton.Tests;
 /// <summary>The ways between the levels, the castle and the raid.</summary>
 public sealed class CastleVisitTests
 {
+    [Fact]
+    public void The_bar_leads_from_the_castle_into_a_fresh_survival_run()
+    {
+        using var castle = new TestCastle();
+        castle.Click("SurvivalButton");
+        new Campaigner(castle.Game).ReachRun();
+        Assert.Equal((true, 1), (QvGameManager.isSurvival, QvPlayerData.survivalLevel));
+        Assert.Contains("Survival/", LevelManager.instance.sectionNames[^1]);
+    }
+
     [Theory]
     [InlineData(5, 30, 35)]
     [InlineData(40, 30, 50)]

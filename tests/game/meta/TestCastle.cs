@@ -57,6 +57,8 @@ public sealed class TestCastle : IDisposable
 
     public static CurrencyData Currency(string name) => Content.Load<CurrencyData>($"Castle/Currencies/{name}");
 
+    public static int Balance(string currency) => Progress.GetCurrencyValue(Currency(currency));
+
     public static Vector2 OnScreen(Node node) => Camera.Main!.WorldToScreen(node.Position).XY;
 
     public void Restart(string scene = SceneNames.Castle)
@@ -89,8 +91,6 @@ public sealed class TestCastle : IDisposable
         Game.Dispose();
         _folder.Dispose();
     }
-
-    private static int Balance(string currency) => Progress.GetCurrencyValue(Currency(currency));
 
     private void Start(string scene)
     {

@@ -68,6 +68,21 @@ public sealed class ChestTests
     }
 
     [Fact]
+    public void The_keys_outlast_the_win_that_leads_off_to_the_castle()
+    {
+        using var play = new ScreenPlay(
+            $""" "level": 14, "{Keys}": 3 """,
+            settings: """, "remote": { "CastleSettings": { "enabled": true } } """
+        );
+        play.Win(coins: 0);
+        play.Click("NoThanksButton");
+        play.Click("NextButton");
+        play.Click("CityButton");
+        play.Game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle);
+        Assert.Equal(3, Store.GetInt(Keys));
+    }
+
+    [Fact]
     public void Two_emptied_rooms_pay_all_they_hold_and_each_closes_once()
     {
         using var play = new ScreenPlay();

@@ -70,7 +70,8 @@ internal static class RunOutcome
     {
         LevelCompletedScreen.view.Hide();
         SurvivalLevelCompletedScreen.view.Hide();
-        if (CastleJustOpened)
+        bool leavesForCastle = CastleJustOpened;
+        if (leavesForCastle)
             frame.Open<CastleUnlockScreen>();
 
         if (SurvivalJustOpened)
@@ -83,6 +84,11 @@ internal static class RunOutcome
             // Survival wins add no experience, so a flag left set would pay this chest after each of them.
             EndChestManager.Instance.LastIsLevelUp = false;
             EndChestView.instance.Show();
+        }
+        else if (leavesForCastle)
+        {
+            // The chest room would take the keys and stay unseen behind the popup, so it waits for the next win.
+            QvGameManager.instance.ResetLevel();
         }
         else
             QvGameManager.instance.OnEndChestViewDone();
