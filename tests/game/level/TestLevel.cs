@@ -58,6 +58,7 @@ internal sealed class TestLevel : IDisposable
                 $$"""
                 use: Level/Section
                 height: 30
+                Section: { route: [[0, -1], [0, 31]] }
                 change:
                   Course:
                     children: [{ use: Level/Props/Trench, at: [0, 6], width: 8, length: 20 }, {{string.Join(

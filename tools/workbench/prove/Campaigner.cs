@@ -67,7 +67,9 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
             game.StepSeconds(0.5f);
             if (RunIsReady)
                 return;
-            if (!TryUpgrade())
+            if (Scenes.Find<CastleUnlockScreen>() is { IsVisible: true })
+                TryClick("CityButton");
+            else if (!TryUpgrade())
                 _ = _waysOn.Any(TryClick);
         }
         throw new ScriptFailedException($"no way on to a run; the game shows {Sight.Report()}");

@@ -23,6 +23,8 @@ public sealed class CastleUnlockScreen : UIScreen
 
     private void Continue()
     {
+        // Survival may be open behind this screen, and would otherwise be waiting at the return.
+        QvGameManager.isSurvival = false;
         QvSceneManager.view.ShowCity();
         UI_Close();
     }
