@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Grumbleton.Tests.Endurance;
 
@@ -15,13 +16,13 @@ internal static class Soak
         [.. Enumerable.Range(1, IsAtFullLength ? atFullLength : usually)];
 
     /// <summary>Any 24 seeds in a row cover each save with city and castle and with every kind of advert.</summary>
-    public static TempFolder DataFor(int seed)
+    public static TempFolder DataFor(int seed, int levelsOn = 0)
     {
         var data = new TempFolder();
-        File.Copy(
-            Path.Combine(TestGame.Repository, "tests", "saves", _saves[seed % 3], "store.json"),
-            data["store.json"]
-        );
+        string path = Path.Combine(TestGame.Repository, "tests", "saves", _saves[seed % 3], "store.json");
+        var save = JsonNode.Parse(File.ReadAllText(path))!;
+        save["level"] = (int)save["level"]! + levelsOn;
+        File.WriteAllText(data["store.json"], save.ToJsonString());
         string advert = _adverts[seed / 2 % 4];
         var settings = new
         {
