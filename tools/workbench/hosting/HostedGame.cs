@@ -10,6 +10,7 @@ public class HostedGame : IDisposable
         StaticState.Reset();
         DataFolder = options.DataFolder ?? (_ownFolder = new TempFolder()).Path;
         WallClock = new(options.Now);
+        Whims = new(options.Seed);
         Log.Written += (level, line) =>
             (
                 level == LogLevel.Error ? Errors
@@ -35,6 +36,9 @@ public class HostedGame : IDisposable
 
     public string DataFolder { get; }
     public SteppedClock WallClock { get; }
+
+    /// <summary>Chance for an automatic player, apart from the game's own.</summary>
+    public Random Whims { get; }
     public List<string> Errors { get; } = [];
     public List<string> Warnings { get; } = [];
 

@@ -5,6 +5,9 @@ public enum DigStyle
     /// <summary>Along the sections' routes.</summary>
     Route,
 
+    /// <summary>Along the routes as a hasty hand would, missing each bend by a little.</summary>
+    Shaky,
+
     /// <summary>One trench up the middle, whatever stands there.</summary>
     Straight,
 
@@ -22,6 +25,9 @@ public sealed class Digger(HostedGame game)
 
     /// <summary>World units a frame: the pace of a calm hand.</summary>
     private const float Pace = 0.12f;
+
+    /// <summary>World units by which a shaky hand may miss, to either side.</summary>
+    private const float Shake = 0.7f;
 
     private static readonly Vector2 _swipeFrom = new Vector2(0.5f, 0.3f) * GameArea.Size;
     private static readonly Vector2 _swipeTo = new Vector2(0.5f, 0.34f) * GameArea.Size;
@@ -46,12 +52,20 @@ public sealed class Digger(HostedGame game)
         if (style != DigStyle.Idle && TutorialManager.instance != null)
             TraceSteps(TutorialManager.instance);
         else if (style != DigStyle.Idle)
-            Stroke(style == DigStyle.Straight ? route.Select(point => point with { X = 0f }) : route, Lead);
+            Stroke(route.Select(point => Aim(point, style)), Lead);
 
         while (IsRunning)
             Step();
         return State == GameState.levelCompleted;
     }
+
+    private Vector2 Aim(Vector2 point, DigStyle style) =>
+        style switch
+        {
+            DigStyle.Straight => point with { X = 0f },
+            DigStyle.Shaky when point.Y > 1f => point with { X = point.X + (game.Whims.NextSingle() * 2f - 1f) * Shake },
+            _ => point,
+        };
 
     /// <summary>The tutorial takes one stroke for each path that it shows, and holds the crowd still meanwhile.</summary>
     private void TraceSteps(TutorialManager tutorial)

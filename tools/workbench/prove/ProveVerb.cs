@@ -1,7 +1,7 @@
 namespace Grumbleton.Workbench;
 
 /// <summary>Shows that levels can be won, by winning them. Each form returns whether all held.</summary>
-/// <param name="style">Along the routes every level must be won, and idle none. A straight trench is only measured.</param>
+/// <param name="style">Along the routes every level must be won, and idle none. The other styles are only measured.</param>
 public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter output)
 {
     private readonly List<string> _errors = [];
@@ -87,6 +87,6 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
         int won = attempts.Count(attempt => attempt.Won);
         _errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
         output.WriteLine($"won {won} of {wanted}");
-        return _errors.Count == 0 && (style == DigStyle.Straight || won == (style == DigStyle.Idle ? 0 : wanted));
+        return _errors.Count == 0 && (style is DigStyle.Straight or DigStyle.Shaky || won == (style == DigStyle.Idle ? 0 : wanted));
     }
 }
