@@ -79,7 +79,10 @@ var survival = new Option<bool>("--survival") { Description = "Each survival sec
 var only = new Option<string?>("--only") { Description = "Only what has this regular expression in its path" };
 var idle = new Option<bool>("--idle") { Description = "Start each run and never dig; none may be won" };
 var straight = new Option<bool>("--straight") { Description = "Dig up the middle, to compare with the routes" };
-var shaky = new Option<bool>("--shaky") { Description = "Miss each bend by a little, to see how forgiving a section is" };
+var shaky = new Option<bool>("--shaky")
+{
+    Description = "Miss each bend by a little, to see how forgiving a section is",
+};
 var prove = new Command("prove", "Win levels by digging along their routes")
 {
     levels,
@@ -101,7 +104,15 @@ prove.SetAction(given =>
         : DigStyle.Route;
     if (given.GetValue(dataFolder) != null && given.GetValue(levels) == null)
         throw new BadScriptException("--data-dir goes with --levels");
-    var verb = new ProveVerb(defaults with { Seed = given.GetValue(seed), DataFolder = given.GetValue(dataFolder) }, style, Console.Out);
+    var verb = new ProveVerb(
+        defaults with
+        {
+            Seed = given.GetValue(seed),
+            DataFolder = given.GetValue(dataFolder),
+        },
+        style,
+        Console.Out
+    );
     bool held = (given.GetValue(levels), given.GetValue(sections), given.GetValue(survival)) switch
     {
         (> 0 and var count, false, false) => verb.Levels(count),

@@ -63,7 +63,10 @@ public sealed class Digger(HostedGame game)
         style switch
         {
             DigStyle.Straight => point with { X = 0f },
-            DigStyle.Shaky when point.Y > 1f => point with { X = point.X + (game.Whims.NextSingle() * 2f - 1f) * Shake },
+            DigStyle.Shaky when point.Y > 1f => point with
+            {
+                X = point.X + (game.Whims.NextSingle() * 2f - 1f) * Shake,
+            },
             _ => point,
         };
 

@@ -87,6 +87,7 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
         int won = attempts.Count(attempt => attempt.Won);
         _errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
         output.WriteLine($"won {won} of {wanted}");
-        return _errors.Count == 0 && (style is DigStyle.Straight or DigStyle.Shaky || won == (style == DigStyle.Idle ? 0 : wanted));
+        return _errors.Count == 0
+            && (style is DigStyle.Straight or DigStyle.Shaky || won == (style == DigStyle.Idle ? 0 : wanted));
     }
 }
