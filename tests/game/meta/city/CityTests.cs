@@ -133,6 +133,17 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void The_survival_tab_starts_a_run_with_its_limits_set()
+    {
+        using var city = new CityPlay();
+        city.Click("SurvivalButton");
+        Assert.Equal(
+            (true, 1, 10),
+            (SurvivalScreen.view.active, QvPlayerData.survivalLevel, SurvivalScreen.view.armyLimit)
+        );
+    }
+
+    [Fact]
     public void Leaving_during_a_removal_leaves_no_ruin_standing()
     {
         using var city = new CityPlay(Meadow(new CitySlot(0, 0, House)));

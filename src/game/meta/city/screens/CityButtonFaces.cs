@@ -36,5 +36,7 @@ internal static class CityButtonFaces
         face.priceText!.Node.Parent!.SetActive(price);
         face.videoText!.Node.Parent!.SetActive(video);
         face.button!.interactable = interactable;
+        // Grey says "too dear". A building at its highest level is shown off instead.
+        face.button.greyWhenDisabled = price;
     }
 }

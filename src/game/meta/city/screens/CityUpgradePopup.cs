@@ -21,6 +21,9 @@ public sealed class CityUpgradePopup : ViewScript
     public UpgradeButton collectButton = null!;
     public Label titleLabel = null!;
 
+    /// <summary>Takes the price's place when the building can go no higher.</summary>
+    public Node topLevelMark = null!;
+
     /// <summary>Makes every third opening ask for a video in place of coins.</summary>
     public bool allowForced;
     public bool downgradeOn;
@@ -138,6 +141,7 @@ public sealed class CityUpgradePopup : ViewScript
 
         upgradeButton.ShowLevel(_slot.type, Math.Min(_slot.level + 1, cap));
         upgradeButton.ShowArrow(_slot.level < cap);
+        topLevelMark.SetActive(_slot.level >= cap);
         if (_slot.level < cap)
             Offer(upgradeButton, UpgradePrice);
         else
