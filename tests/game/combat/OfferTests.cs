@@ -2,7 +2,8 @@ namespace Grumbleton.Tests;
 
 public sealed class OfferTests
 {
-    private const string ThirdLevel = """ "level": 2 """;
+    /// <summary>A level whose army outnumbers the starting crowd.</summary>
+    private const string Outnumbered = """ "level": 6 """;
 
     private static LevelManager Level => LevelManager.instance;
 
@@ -11,7 +12,7 @@ public sealed class OfferTests
     [InlineData("fail", false)]
     public void The_freeze_holds_only_after_a_whole_video(string video, bool holds)
     {
-        using var play = new ScreenPlay(ThirdLevel, video);
+        using var play = new ScreenPlay(Outnumbered, video);
         play.StartRun();
         QvGameManager.instance.FinalBattleStarts();
         play.Click("FreezeButton");
@@ -23,8 +24,8 @@ public sealed class OfferTests
     }
 
     [Theory]
-    [InlineData(ThirdLevel, "none", "")]
-    [InlineData(ThirdLevel, "instant", """, "regional": true """)]
+    [InlineData(Outnumbered, "none", "")]
+    [InlineData(Outnumbered, "instant", """, "regional": true """)]
     [InlineData(""" "level": 1 """, "instant", """, "cohort": "Counter189" """)]
     public void No_freeze_is_offered_without_a_video_or_to_a_beginner(string store, string video, string settings)
     {
@@ -66,7 +67,7 @@ public sealed class OfferTests
 
     private static ScreenPlay LostRun(string video)
     {
-        var play = new ScreenPlay(ThirdLevel, video);
+        var play = new ScreenPlay(Outnumbered, video);
         play.StartRun();
         play.Lose();
         return play;
