@@ -159,6 +159,20 @@ public sealed class SurvivalTests
         Assert.Equal((true, level, 0), (Run.active, QvPlayerData.survivalLevel, Run.reviveLevel));
     }
 
+    [Fact]
+    public void A_long_run_arms_the_enemy_and_not_the_crowd()
+    {
+        using var play = Enter();
+        var edges = new List<float>();
+        for (; QvPlayerData.survivalLevel <= 30; QvPlayerData.LevelUp())
+        {
+            edges.Add(GuyStats.For(GuyController.Faction.Bad).Attack / GuyStats.For(GuyController.Faction.Good).Attack);
+            QvPlayerData.LevelWon();
+        }
+        Assert.Equal(edges[4..].Order(), edges[4..]);
+        Assert.True(edges[^1] > 2f);
+    }
+
     private static ScreenPlay Enter(string video = "instant")
     {
         var play = new ScreenPlay(""" "level": 31 """, video);

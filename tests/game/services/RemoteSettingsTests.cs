@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Grumbleton.Workbench;
 
 namespace Grumbleton.Tests;
 
@@ -68,6 +69,44 @@ public sealed class RemoteSettingsTests
             """
         );
         Assert.Equal((0f, 0f), (sitting["CASTLE UNLOCKED!"], sitting["FirstBoostButton"]));
+    }
+
+    [Theory]
+    [InlineData("", true, 0)]
+    [InlineData(""" "enabled": false """, false, 0)]
+    [InlineData(""" "unlocksAfterLevel": 25 """, false, 0)]
+    [InlineData(""" "adsFrequency": 1 """, true, 1)]
+    public void The_city_record_holds_from_the_first_visit_on(string fields, bool staysOpen, int adverts)
+    {
+        using var play = new ScreenPlay(
+            """ "level": 20, "mainCityUnlocked": 1 """,
+            settings: $$""", "remote": { "CityManagerRemote": { {{fields}} } }"""
+        );
+        int shown = 0;
+        Log.Written += (_, line) => shown += line == "Publisher: interstitial" ? 1 : 0;
+        QvSceneManager.view.ShowCity();
+        play.Click("TurnLeftButton");
+        play.Game.StepSeconds(2f);
+        CityManager.instance.DeselectSlot();
+        play.Click("BattleButton");
+        MainMenuScreen.view.Show();
+        play.Game.StepSeconds(1f);
+        Assert.Equal((staysOpen, adverts), (ScreenPlay.Offers("CityButton"), shown));
+    }
+
+    [Fact]
+    public void The_pacing_of_adverts_is_handed_to_the_publisher()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(
+            data["settings.json"],
+            """{ "remote": { "AdsFrequencyRemote": { "delayBetweenInterstitialAds": 9 } } }"""
+        );
+        using var game = TestGame.Launch(data.Path);
+        List<string> log = [];
+        Log.Written += (_, line) => log.Add(line);
+        new Campaigner(game).ReachRun();
+        Assert.Contains("Publisher: interstitial pacing 30, 9, 3, 5", log);
     }
 
     private static void AssertMoves(string settings, string fact, int change)

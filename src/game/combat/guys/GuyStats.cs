@@ -34,12 +34,16 @@ public readonly record struct GuyStats(
             defenseLevel,
             QvGameGlobals.upgradeMaxDefense
         );
+
+        // Survival's factor grows without end, and the army's size does not. Past 1 it arms the enemy.
+        float boost = QvPlayerData.GetCrowdBoost();
+        var (ours, theirs) = QvGameManager.isSurvival && boost > 1f ? (1f, boost) : (boost, 1f);
         return isGood
-            ? new(attackLevel, defenseLevel, attack * QvPlayerData.GetCrowdBoost(), health, health)
+            ? new(attackLevel, defenseLevel, attack * ours, health, health)
             : new(
                 attackLevel,
                 defenseLevel,
-                attack * QvPlayerData.upgradeBoost,
+                attack * QvPlayerData.upgradeBoost * theirs,
                 health,
                 health * QvGameGlobals.badGuyHealth
             );
