@@ -26,6 +26,20 @@ public sealed class ObstacleTests : IDisposable
         Assert.Empty(Arena.Level.goodGuys);
     }
 
+    [Theory]
+    [InlineData("Bumper")]
+    [InlineData("Saw")]
+    [InlineData("Lava")]
+    [InlineData("Pennant")]
+    [InlineData("Block")]
+    public void A_prop_is_heard_when_a_guy_reaches_it(string prop)
+    {
+        var speaker = Place(prop).GetInChildren<Speaker>()!;
+        Assert.False(speaker.IsPlaying);
+        _arena.Good(0.05f, -8f);
+        _arena.Game.StepUntil(() => speaker.IsPlaying);
+    }
+
     [Fact]
     public void A_block_takes_as_many_guys_as_it_shows_and_does_not_count_one_who_died_elsewhere()
     {

@@ -18,6 +18,9 @@ public sealed class DeathZone : Component
             phase == ContactPhase.Began
             && (layer == LayerNumber.Guy || (_alsoKillBadGuys && layer == LayerNumber.BadGuy))
         )
+        {
+            Node.Get<PropSound>()?.Play();
             GuyPoolManager.Instance.GetGuyForCollider(other)?.Die(true);
+        }
     }
 }

@@ -6,7 +6,7 @@ public sealed class PropSound : Component
     /// <summary>Plays as its node is switched on.</summary>
     public bool onEnable;
 
-    /// <summary>Plays when a guy bumps or steps into its node's shape.</summary>
+    /// <summary>Plays when a guy bumps into its node's shape.</summary>
     public bool onTouch;
 
     public void Play()
@@ -21,13 +21,9 @@ public sealed class PropSound : Component
             Play();
     }
 
-    protected override void OnContact(ContactPhase phase, in Contact contact) => Touched(phase, contact.Other);
-
-    protected override void OnOverlap(ContactPhase phase, Shape other) => Touched(phase, other);
-
-    private void Touched(ContactPhase phase, Shape other)
+    protected override void OnContact(ContactPhase phase, in Contact contact)
     {
-        if (onTouch && phase == ContactPhase.Began && other.Node.Layer == LayerNumber.Guy)
+        if (onTouch && phase == ContactPhase.Began && contact.Other.Node.Layer == LayerNumber.Guy)
             Play();
     }
 }
