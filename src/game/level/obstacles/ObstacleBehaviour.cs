@@ -46,5 +46,10 @@ public sealed class ObstacleAddForce : ObstacleBehaviour
 
 public sealed class ObstacleKiller : ObstacleBehaviour
 {
-    protected override void OnGuyTouch(GuyController guy) => guy.Die(sound: true);
+    protected override void OnGuyTouch(GuyController guy)
+    {
+        // The contact ends with the guy, so a sound that waited for it would never play.
+        Node.Get<PropSound>()?.Play();
+        guy.Die(sound: true);
+    }
 }
