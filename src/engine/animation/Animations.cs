@@ -20,13 +20,6 @@ internal static class Animations
         return playback;
     }
 
-    public static void StopClipsOf(Animator animator)
-    {
-        for (int i = 0, count = Playbacks.Count; i < count; i++)
-            if (ReferenceEquals(Playbacks[i].Animator, animator))
-                Playbacks[i].Stop();
-    }
-
     public static void Step()
     {
         // By index: a clip's event may bring out more animators, and they need their pose in this frame.

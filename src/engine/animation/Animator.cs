@@ -78,9 +78,6 @@ public sealed class Animator : Component
     public ClipPlayback PlayClip(AnimationClip clip, float speed = 1f) =>
         Animations.Add(new ClipPlayback(this, Bind(clip), speed));
 
-    /// <summary>Stops everything that <see cref="PlayClip"/> started.</summary>
-    public void StopClips() => Animations.StopClipsOf(this);
-
     protected override void OnEnabled() => Animations.Add(this);
 
     protected override void OnDisabled()

@@ -13,11 +13,4 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public static Rect Between(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(b - a));
 
     public readonly bool Contains(Vector2 p) => p.X >= X && p.Y >= Y && p.X < X + Width && p.Y < Y + Height;
-
-    /// <summary>Has no area when the two do not overlap.</summary>
-    public readonly Rect Intersect(Rect other)
-    {
-        var min = Vector2.Max(Min, other.Min);
-        return new(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
-    }
 }

@@ -43,15 +43,10 @@ public abstract class Component : SceneObject
     }
 
     /// <summary>Game seconds. The call outlasts deactivation, but not destruction.</summary>
-    public void CallLater(Action call, float seconds) => DelayedCalls.Add(this, call, seconds, 0f);
-
-    public void CallEvery(Action call, float firstAfter, float interval) =>
-        DelayedCalls.Add(this, call, firstAfter, interval);
+    public void CallLater(Action call, float seconds) => DelayedCalls.Add(this, call, seconds);
 
     /// <summary>Cancels this component's pending calls of one method, or all of them.</summary>
     public void CancelCalls(Action? call = null) => DelayedCalls.Cancel(this, call);
-
-    public bool HasPendingCall(Action call) => DelayedCalls.IsPending(this, call);
 
     public override void DestroyNow()
     {

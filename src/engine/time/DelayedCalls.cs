@@ -3,12 +3,12 @@ namespace Grumbleton.Engine;
 internal static class DelayedCalls
 {
     /// <summary>A finished or cancelled call has no action, and is swept out after the next run.</summary>
-    private record struct Entry(Component Owner, Action? Call, double Due, float Interval);
+    private record struct Entry(Component Owner, Action? Call, double Due);
 
     private static readonly List<Entry> _calls = [];
 
-    public static void Add(Component owner, Action call, float seconds, float interval) =>
-        _calls.Add(new(owner, call, Clock.PreciseTime + seconds, interval));
+    public static void Add(Component owner, Action call, float seconds) =>
+        _calls.Add(new(owner, call, Clock.PreciseTime + seconds));
 
     public static void Cancel(Component owner, Action? call)
     {
@@ -17,9 +17,6 @@ internal static class DelayedCalls
                 _calls[i] = _calls[i] with { Call = null };
     }
 
-    public static bool IsPending(Component owner, Action call) =>
-        _calls.Exists(entry => entry.Owner == owner && entry.Call == call);
-
     public static void Run()
     {
         for (int i = 0, count = _calls.Count; i < count; i++)
@@ -27,8 +24,7 @@ internal static class DelayedCalls
             var entry = _calls[i];
             if (entry.Owner.IsDestroyed || entry.Due > Clock.PreciseTime || Clock.Delta == 0f)
                 continue;
-            _calls[i] =
-                entry.Interval > 0f ? entry with { Due = entry.Due + entry.Interval } : entry with { Call = null };
+            _calls[i] = entry with { Call = null };
             Log.Guard(entry.Call, entry.Owner.Node);
         }
         _calls.RemoveAll(static entry => entry.Call is null || entry.Owner.IsDestroyed);

@@ -21,38 +21,6 @@ public static class Jolts
             value => node.LocalScale = value
         );
 
-    /// <inheritdoc cref="PunchScale"/>
-    public static Tween PunchPosition(
-        this Node node,
-        Vector3 punch,
-        float seconds,
-        int vibrato = 10,
-        float elasticity = 1f
-    ) =>
-        Through(
-            Punch(punch, seconds, vibrato, elasticity),
-            node,
-            seconds,
-            () => node.LocalPosition,
-            value => node.LocalPosition = value
-        );
-
-    /// <inheritdoc cref="PunchScale"/>
-    public static Tween PunchAngles(
-        this Node node,
-        Vector3 punch,
-        float seconds,
-        int vibrato = 10,
-        float elasticity = 1f
-    ) =>
-        Through(
-            Punch(punch, seconds, vibrato, elasticity),
-            node,
-            seconds,
-            () => node.LocalAngles,
-            value => node.LocalAngles = value
-        );
-
     /// <summary>Trembles by up to <paramref name="strength"/> on each axis, dying away.</summary>
     public static Tween ShakePosition(this Node node, Vector3 strength, float seconds, int vibrato = 10) =>
         Through(
@@ -71,16 +39,6 @@ public static class Jolts
             seconds,
             () => node.LocalScale,
             value => node.LocalScale = value
-        );
-
-    /// <inheritdoc cref="ShakePosition"/>
-    public static Tween ShakeAngles(this Node node, Vector3 strength, float seconds, int vibrato = 10) =>
-        Through(
-            Shake(strength, seconds, vibrato),
-            node,
-            seconds,
-            () => node.LocalAngles,
-            value => node.LocalAngles = value
         );
 
     private static Vector3[] Punch(Vector3 punch, float seconds, int vibrato, float elasticity) =>

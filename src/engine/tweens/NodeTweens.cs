@@ -6,16 +6,9 @@ public static class NodeTweens
     public static Tween MoveTo(this Node node, Vector3 position, float seconds) =>
         Tweens.Value(node, () => node.Position, value => node.Position = value, position, seconds);
 
-    public static Tween MoveLocalTo(this Node node, Vector3 position, float seconds) =>
-        Tweens.Value(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds);
-
     /// <param name="axis">0, 1 or 2 for x, y or z. The other two stay free for others to change.</param>
     public static Tween MoveAxisTo(this Node node, int axis, float to, float seconds) =>
         OneAxis(node, () => node.Position, value => node.Position = value, axis, to, seconds);
-
-    /// <inheritdoc cref="MoveAxisTo"/>
-    public static Tween MoveLocalAxisTo(this Node node, int axis, float to, float seconds) =>
-        OneAxis(node, () => node.LocalPosition, value => node.LocalPosition = value, axis, to, seconds);
 
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
         Tweens.Value(node, () => node.LocalScale, value => node.LocalScale = value, scale, seconds);
@@ -35,26 +28,6 @@ public static class NodeTweens
             () => node.Rotation,
             value => node.Rotation = value,
             (from, t) => Quaternion.Slerp(from, rotation, t)
-        );
-
-    /// <inheritdoc cref="TurnTo"/>
-    public static Tween TurnLocalTo(this Node node, Quaternion rotation, float seconds) =>
-        new ValueTween<Quaternion>(
-            node,
-            seconds,
-            () => node.LocalRotation,
-            value => node.LocalRotation = value,
-            (from, t) => Quaternion.Slerp(from, rotation, t)
-        );
-
-    /// <summary>Adds degrees to the local angles; they may be more than a full turn.</summary>
-    public static Tween SpinBy(this Node node, Vector3 degrees, float seconds) =>
-        new ValueTween<Vector3>(
-            node,
-            seconds,
-            () => node.LocalAngles,
-            value => node.LocalAngles = value,
-            (from, t) => from + degrees * t
         );
 
     public static bool IsTweening(this Node node) => Tweens.AnyOn(node);

@@ -16,8 +16,6 @@ public sealed class Sequence : Tween
     /// <summary>Starts the tween together with the one added last.</summary>
     public Sequence With(Tween tween) => At(_lastStart, tween);
 
-    public Sequence ThenWait(float seconds) => Then(new Pause(seconds));
-
     public Sequence ThenCall(Action action) => Then(Tweens.After(0f, action));
 
     public Sequence At(float seconds, Tween tween)

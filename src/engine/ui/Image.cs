@@ -44,10 +44,4 @@ public sealed class Image : Graphic
             return new Rect(rect.Center - size / 2f, size);
         }
     }
-
-    public void UseNaturalSize()
-    {
-        if (sprite is not null && Node is UiNode frame)
-            frame.SizeDelta += sprite.Size - frame.Rect.Size;
-    }
 }

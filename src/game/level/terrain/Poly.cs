@@ -29,8 +29,6 @@ public sealed class Poly : Component
     private readonly BushRow _bushes = new();
     private OutlineShape _shape = null!;
 
-    public int BushCount => _bushes.Count;
-
     public Vector2 ToWorld(Point64 point) => new Vector2(point.X, point.Y) / scale + new Vector2(offsetx, offsety);
 
     public void CreateMeshAt(int column, int row)
