@@ -99,15 +99,7 @@ public sealed class MainMenuScreen : ViewScript
         survivalButton.Unlock();
     }
 
-    public void OnCoinAdded(int bank)
-    {
-        var isFull = bank >= TaxManager.instance.chestSize;
-        gemAnimator.Node.SetActive(isFull);
-        if (!isFull)
-            return;
-        gemAnimator.Play("Alert");
-        CityLevelPopup.view.ShowTax();
-    }
+    public void OnCoinAdded(int bank) => TreasureAlert.Refresh(gemAnimator, bank);
 
     protected override void OnWake()
     {
