@@ -77,11 +77,11 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
 
     private bool TryUpgrade()
     {
-        bool attack = QvPlayerData.attack <= QvPlayerData.defense;
-        int coins = QvPlayerData.coins;
-        return coins >= QvGameGlobals.GetPrice(attack ? QvPlayerData.attack : QvPlayerData.defense)
-            && TryClick(attack ? "AttackButton" : "DefenseButton")
-            && QvPlayerData.coins < coins;
+        var screen = UpgradeScreen.view;
+        if (screen == null || !screen.active)
+            return false;
+        var card = QvPlayerData.attack <= QvPlayerData.defense ? screen.attackButton : screen.defenseButton;
+        return card.priceText!.Node.IsActive && TryClick(card.Node.Name);
     }
 
     private bool TryClick(string name)
