@@ -27,7 +27,9 @@ public sealed class KillTests
         if (isPaced && Soak.IsAtFullLength)
             Assert.InRange(had.Count - 1 - found, 0, OldestFrames);
         GameLaunch.Start();
-        new Campaigner(game).ReachRun();
+        new Script("until text Play\nclick \"Play\"\nuntil scene MainScene\nwait 1").PlayWith(
+            new(game, TextWriter.Null)
+        );
     }
 
     /// <returns>Every state that the process reported, the latest last.</returns>
