@@ -33,6 +33,9 @@ internal sealed class ScreenPlay : IDisposable
 
     public TestGame Game { get; }
 
+    /// <summary>The store as it is on the disk.</summary>
+    public JsonNode Saved => JsonNode.Parse(File.ReadAllText(_folder["store.json"]))!;
+
     public static bool Shows(string text) => Sight.Texts.Any(shown => Sight.Same(shown, text));
 
     public static bool Offers(string button) => UiProbe.Buttons().Exists(node => node.Name == button);
@@ -66,7 +69,7 @@ internal sealed class ScreenPlay : IDisposable
     public JsonNode Quit()
     {
         GameLoop.Quit();
-        return JsonNode.Parse(File.ReadAllText(_folder["store.json"]))!;
+        return Saved;
     }
 
     public void Dispose()

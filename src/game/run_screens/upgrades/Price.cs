@@ -3,8 +3,8 @@ namespace Grumbleton.RunScreens;
 /// <summary>What an upgrade button last asked for, and the three ways in which it can ask.</summary>
 internal readonly record struct Price(int Coins, bool Affordable)
 {
-    private static readonly Color _tooDear = new(1f, 0f, 0f);
-    private static readonly Color _greyed = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color _tooDear = Color.FromRgb(0xFF5A4E);
+    private static readonly Color _greyed = Color.FromRgb(0xA0A8BC);
 
     public static void ShowVideo(UpgradeButton button) => Set(button, tappable: true, video: true, price: false);
 
