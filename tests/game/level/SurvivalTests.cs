@@ -4,8 +4,43 @@ namespace Grumbleton.Tests;
 
 public sealed class SurvivalTests
 {
+    private const string Veteran = """
+        "level": 31, "attack": 9, "defense": 7, "Plovix_Total_Collected_Key": 3,
+        "showUpgrade": 1, "mainSurvivalUnlocked": 1, "new_castle_unlocked": 1
+        """;
+
+    private const string Castle = """, "remote": { "CastleSettings": { "enabled": true } }""";
+
     private static SurvivalScreen Run => SurvivalScreen.view;
     private static List<GuyController> Crowd => LevelManager.instance.goodGuys;
+
+    [Theory]
+    [InlineData("", "MenuButton SurvivalButton", "MenuButton PlayButton")]
+    [InlineData("", "CityButton SurvivalButton", "CityButton BattleButton")]
+    [InlineData("", "MenuButton CityButton SurvivalButton", "UpgradeButton")]
+    [InlineData(Castle, "SurvivalButton", "UpgradeButton")]
+    [InlineData(Castle, "CityButton SurvivalButton", "CityButton PlayButton")]
+    public void Every_way_in_starts_a_run_and_every_way_out_finds_the_campaign_as_it_was(
+        string settings,
+        string wayIn,
+        string wayOut
+    )
+    {
+        using var play = new ScreenPlay(Veteran, settings: settings);
+        Array.ForEach(wayIn.Split(' '), play.Click);
+        Take(play, SurvivalBoostType.attack);
+        Assert.Equal(
+            (1, 1, 0, 10),
+            (QvPlayerData.survivalLevel, QvPlayerData.attack, QvPlayerData.defense, Run.armyLimit)
+        );
+        WinLevel(play);
+
+        Array.ForEach(wayOut.Split(' '), play.Click);
+        new Campaigner(play.Game).ReachRun();
+        Assert.DoesNotContain("Survival", LevelManager.instance.sectionNames[^1]);
+        Assert.Equal((31, 9, 7), (QvPlayerData.levelIndex, QvPlayerData.attack, QvPlayerData.defense));
+        Assert.Equal(3, Store.GetInt("Plovix_Total_Collected_Key"));
+    }
 
     [Fact]
     public void Level_thirty_leads_into_survival_whose_wins_score_the_survivors_and_keep_the_bests()

@@ -72,6 +72,8 @@ public sealed class SurvivalScreen : ViewScript
     public Sprite[] powerIllustrations = [];
     public Sprite[] gems = [];
 
+    public static AppearanceScript singleGuyAppearance => UpgradeCamManager.Instance.SingleGuyLook;
+
     private SurvivalBoostButton[] Offers => [boost1Button, boost2Button, comboButton];
 
     /// <summary>Starts a run. Every way into survival leads through here.</summary>
@@ -103,6 +105,8 @@ public sealed class SurvivalScreen : ViewScript
         StopRoutines(nameof(DelayedPlay_CR));
         StopRoutines(nameof(Spawn_CR));
         CancelCalls(MagicShield);
+        UpgradeCamManager.Instance.ShowGuys();
+        UpgradeCamManager.Instance.RefreshGuys();
 
         var lives = boosts[(int)SurvivalBoostType.revive];
         if (lives.boost.index != reviveLevel)
@@ -123,6 +127,8 @@ public sealed class SurvivalScreen : ViewScript
 
     public override void Hide()
     {
+        if (active)
+            UpgradeCamManager.Instance.Hide();
         base.Hide();
         StopRoutines(nameof(LockClipper_CR));
         StopRoutines(nameof(DelayedPlay_CR));
@@ -225,6 +231,10 @@ public sealed class SurvivalScreen : ViewScript
         {
             case SurvivalBoostType.attack or SurvivalBoostType.defense:
                 upgradeFX.Show();
+                singleGuyAppearance.UpgradedAttack = boost.type == SurvivalBoostType.attack;
+                singleGuyAppearance.UpgradedDefense = boost.type == SurvivalBoostType.defense;
+                UpgradeCamManager.Instance.ShowGlitter();
+                UpgradeCamManager.Instance.RefreshGuys();
                 break;
             case SurvivalBoostType.power:
                 indicator.icon.sprite = indicator.boost.icon = boost.icon;

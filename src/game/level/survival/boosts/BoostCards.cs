@@ -12,10 +12,14 @@ internal static class BoostCards
         {
             case SurvivalBoostType.attack:
                 (boost.step, boost.upgrade) = (UpgradeStep(index), index);
+                int attack = Math.Min(run.attackLimit, QvPlayerData.attackSurvival + boost.step);
+                boost.illustration = UpgradeScreen.view.attackSpritesThreeIncremental[attack];
                 boost.heading = ScreenText.Capitals("boost-attack", "Attack");
                 break;
             case SurvivalBoostType.defense:
                 (boost.step, boost.upgrade) = (UpgradeStep(index), index);
+                int defense = Math.Min(run.defenseLimit, QvPlayerData.defenseSurvival + boost.step);
+                boost.illustration = UpgradeScreen.view.defenseSprites[defense];
                 boost.heading = ScreenText.Capitals("boost-defense", "Defense");
                 break;
             case SurvivalBoostType.army:
