@@ -8,6 +8,42 @@ namespace Grumbleton.Tests;
 public sealed class CastleVisitTests
 {
     [Fact]
+    public void The_wallet_adds_up_at_each_step_of_the_journey_and_after_a_restart()
+    {
+        string scenario = Path.Join(TestGame.Repository, "tests/scenarios/castle");
+        using var data = new TempFolder(scenario);
+        var wallets = new List<(int Units, int Coins, int Gems)>();
+        void Count() => wallets.Add((Balance("Unit"), Balance("Coin"), QvPlayerData.coins));
+
+        using (var game = TestGame.Launch(data.Path))
+            new Script(File.ReadAllText(scenario + ".txt"), false).PlayWith(
+                new Player(game, TextWriter.Null) { Reported = Count }
+            );
+        using (var game = TestGame.Launch(data.Path))
+        {
+            new Script("until text \"Play\"\nclick \"Play\"\nuntil state upgrade", false).PlayWith(new Player(game, TextWriter.Null));
+            Count();
+        }
+
+        // The gems are counted from what the won level left.
+        Assert.Equal(
+            [
+                (40, 900, 0), // The survivors fill the camp.
+                (40, 900, 0),
+                (40, 900, 0),
+                (40, 600, -150), // All four are built.
+                (40, 610, -148), // Both mines are collected.
+                (40, 610, -148),
+                (46, 135, -373), // All four are upgraded, and six units trained.
+                (0, 595, -373), // Each unit has stolen ten coins.
+                (0, 595, -373),
+                (0, 595, -373),
+            ],
+            wallets.Select(wallet => wallet with { Gems = wallet.Gems - wallets[0].Gems })
+        );
+    }
+
+    [Fact]
     public void The_bar_leads_from_the_castle_into_a_fresh_survival_run()
     {
         using var castle = new TestCastle();

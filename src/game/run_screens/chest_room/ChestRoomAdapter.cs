@@ -116,8 +116,8 @@ public sealed class ChestRoomAdapter : Component
     private Sprite Picture(UpgradeEnum kind) =>
         kind switch
         {
-            UpgradeEnum.Attack => Content.Load<Sprite>("UI/Icons/Battle"), // PENDING: the upgrade screen has these pictures.
-            UpgradeEnum.Defense => Content.Load<Sprite>("UI/Castle/Art/Shield"),
+            UpgradeEnum.Attack => UpgradeScreen.view.attackSpritesThreeIncremental[QvPlayerData.attack + 1],
+            UpgradeEnum.Defense => UpgradeScreen.view.defenseSprites[QvPlayerData.defense + 1],
             _ => guysUpgradeIcon,
         };
 }
