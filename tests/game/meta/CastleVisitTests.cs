@@ -21,7 +21,9 @@ public sealed class CastleVisitTests
             );
         using (var game = TestGame.Launch(data.Path))
         {
-            new Script("until text \"Play\"\nclick \"Play\"\nuntil state upgrade", false).PlayWith(new Player(game, TextWriter.Null));
+            new Script("until text \"Play\"\nclick \"Play\"\nuntil state upgrade", false).PlayWith(
+                new Player(game, TextWriter.Null)
+            );
             Count();
         }
 
