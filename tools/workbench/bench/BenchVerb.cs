@@ -35,7 +35,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     private void Memory()
     {
         using var game = new Launch(options).Start();
-        var player = new Campaigner(game);
+        var player = new Campaigner(game) { KeepsToCampaign = true };
         long HeapAfter(int level)
         {
             // The course is what is measured here, not the player, so a level that beats him is passed over.

@@ -1,7 +1,15 @@
 namespace Grumbleton.Workbench;
 
 /// <summary>One row of the table. All but the tries are those of the last try.</summary>
-public sealed record Attempt(string Section, bool Won, int Tries, float Seconds, int PeakCrowd, int Survivors);
+public sealed record Attempt(
+    string Section,
+    bool Won,
+    int Tries,
+    float Seconds,
+    int PeakCrowd,
+    int Survivors,
+    bool LeftKey
+);
 
 /// <summary>A thrifty player, who buys the upgrades that he can afford, takes no advert and tries a level three times.</summary>
 public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
@@ -22,6 +30,9 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
         "CloseButton",
     ];
 
+    /// <summary>Whether he leaves survival when the game leads him into it.</summary>
+    public bool KeepsToCampaign { get; init; }
+
     private static bool RunIsReady =>
         QvGameManager.instance != null
         && (
@@ -31,6 +42,9 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
                     && ClassicScreen.view.tapLabel.IsActive
                     && UiProbe.NodeAt(GameArea.Size / 2f)?.Get<ClickViewScript>() != null
         );
+
+    private static bool KeyLiesOnCourse =>
+        Scenes.Find<KeyCollectable>() is { Node.IsActive: true, collider.Enabled: true };
 
     public Attempt PlayLevel()
     {
@@ -47,7 +61,8 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
                     tries,
                     digger.Seconds,
                     digger.PeakCrowd,
-                    won ? LevelManager.instance.goodGuys.Count : 0
+                    won ? LevelManager.instance.goodGuys.Count : 0,
+                    KeyLiesOnCourse
                 );
 
             // A crowd that is stuck has not lost, and has to be given up.
@@ -69,6 +84,8 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
                 return;
             if (Scenes.Find<CastleUnlockScreen>() is { IsVisible: true })
                 TryClick("CityButton");
+            else if (KeepsToCampaign && SurvivalScreen.view is { active: true })
+                _ = TryClick("CloseButton") || TryClick("MenuButton");
             else if (!TryUpgrade())
                 _ = _waysOn.Any(TryClick);
         }

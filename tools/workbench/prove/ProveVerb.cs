@@ -1,7 +1,7 @@
 namespace Grumbleton.Workbench;
 
 /// <summary>Shows that levels can be won, by winning them. Each form returns whether all held.</summary>
-/// <param name="style">Along the routes every level must be won, and idle none. The other styles are only measured.</param>
+/// <param name="style">Along the routes every level must be won with its key, and idle none. The other styles are only measured.</param>
 public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter output)
 {
     private readonly List<string> _errors = [];
@@ -17,14 +17,15 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
             {
                 while (attempts.Count < count && attempts.TrueForAll(attempt => attempt.Won))
                     attempts.Add(Written(player.PlayLevel()));
-            }
+            },
+            keepToCampaign: true
         );
         return Conclude(attempts, count);
     }
 
-    /// <summary>Each classic section as the first level of a fresh install.</summary>
+    /// <summary>Each classic section with no upgrades, at a level where its key is due.</summary>
     /// <param name="only">A part of the paths to play; empty for all.</param>
-    public bool Sections(string only) => Each(SectionList.Classic, only, AsFirstLevel);
+    public bool Sections(string only) => Each(SectionList.Classic, only, Alone);
 
     public bool Survival(string only) => Each(SectionRules.SurvivalSections, only, AsFirstSurvivalLevel);
 
@@ -35,11 +36,11 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
         return Conclude([.. chosen.Select(play).OfType<Attempt>()], chosen.Count);
     }
 
-    private Attempt? AsFirstLevel(string section)
+    private Attempt? Alone(string section)
     {
-        using var database = new SoleSectionDatabase(section);
+        using var install = new SoleSection(section);
         Attempt? attempt = null;
-        Play(options with { ExtraContent = database.Folder }, player => attempt = Written(player.PlayLevel()));
+        Play(install.On(options), player => attempt = Written(player.PlayLevel()));
         return attempt;
     }
 
@@ -64,10 +65,10 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
         return attempt;
     }
 
-    private void Play(HostOptions host, Action<Campaigner> play)
+    private void Play(HostOptions host, Action<Campaigner> play, bool keepToCampaign = false)
     {
         using var game = new Launch(host).Start();
-        game.Try(() => play(new Campaigner(game, style)));
+        game.Try(() => play(new Campaigner(game, style) { KeepsToCampaign = keepToCampaign }));
         _errors.AddRange(game.Errors.Concat(game.Warnings));
     }
 
@@ -79,6 +80,8 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
         output.WriteLine(
             $"{name, -24} {row.Tries, 5} {row.Seconds, 7:F1} {row.PeakCrowd, 5} {(row.Won ? row.Survivors : "lost"), 9}"
         );
+        if (style == DigStyle.Route && row is { Won: true, LeftKey: true })
+            _errors.Add($"{name}: the route does not pick up the key");
         return row;
     }
 

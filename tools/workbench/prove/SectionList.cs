@@ -29,22 +29,3 @@ public static class SectionList
         return chosen.Count > 0 ? chosen : throw new BadScriptException($"nothing has \"{only}\" in its path");
     }
 }
-
-/// <summary>A temporary content folder whose level database names one section for every level.</summary>
-public sealed class SoleSectionDatabase : IDisposable
-{
-    private readonly TempFolder _folder = new();
-
-    public SoleSectionDatabase(string section)
-    {
-        string databases = Directory.CreateDirectory(Path.Join(Folder, "Level", "Databases")).FullName;
-        File.WriteAllText(
-            Path.Join(databases, "Default.json"),
-            $$"""{ "levels": [{ "resourcePath": "{{section}}" }], "randomLevels": ["{{section}}"] }"""
-        );
-    }
-
-    public string Folder => _folder.Path;
-
-    public void Dispose() => _folder.Dispose();
-}

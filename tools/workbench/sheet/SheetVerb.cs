@@ -25,14 +25,8 @@ public sealed class SheetVerb(HostOptions options) : IDisposable
             string section in SectionList.Matching([.. SectionList.Classic, .. SectionRules.SurvivalSections], only)
         )
         {
-            using var database = new SoleSectionDatabase(section);
-            Visit(
-                options with
-                {
-                    ExtraContent = database.Folder,
-                },
-                _ => sheet.Add(SectionList.NameOf(section), Survey())
-            );
+            using var install = new SoleSection(section);
+            Visit(install.On(options), _ => sheet.Add(SectionList.NameOf(section), Survey()));
         }
         sheet.Save(path);
     }
