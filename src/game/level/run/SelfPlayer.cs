@@ -35,6 +35,9 @@ internal sealed class SelfPlayer
             case GameState.gameover when mayTap && !ReviveScreen.view.active:
                 game.ClickScreen();
                 break;
+            case GameState.levelCompleted when mayTap && EndChestView.instance.active:
+                EndChestView.instance.OnNoThanksClicked();
+                break;
             case GameState.levelCompleted when mayTap:
                 if (LevelCompletedScreen.view.active && !_declinedBonus)
                 {
