@@ -90,6 +90,26 @@ public sealed class AdminRowTests : IDisposable
         Assert.Equal(usual, (Camera.Main.background, Camera.Main.far));
     }
 
+    [Fact]
+    public void Self_play_gets_past_news_an_end_chest_and_the_end_of_a_survival_run()
+    {
+        var manager = QvGameManager.instance;
+        InMenu(() => _play.Click("SelfPlayingRow"));
+        _play.Game.StepUntil(() => manager.state == GameState.game);
+        PowerView.view.Show();
+        EndChestManager.Instance.LastIsLevelUp = true;
+        manager.LevelCompleted();
+        _play.Game.StepUntil(() => EndChestView.instance.active);
+        _play.Game.StepUntil(() => manager.state == GameState.game);
+        Assert.False(PowerView.view.active);
+
+        SurvivalScreen.view.Init();
+        _play.Game.StepSeconds(1f);
+        _play.Game.StepUntil(() => manager.state == GameState.game);
+        _play.Lose();
+        _play.Game.StepUntil(() => manager.state == GameState.game);
+    }
+
     private static bool IsSmall(GuyController guy) => guy.Node.LocalScale.X < 0.25f;
 
     private static bool Draws(Color color)

@@ -20,6 +20,8 @@ internal sealed class SelfPlayer
             return;
 
         bool mayTap = Clock.Frame % TapEvery == 0;
+        if (mayTap)
+            CloseNews();
         switch (game.state)
         {
             case GameState.mainMenu when Clock.Frame % StartEvery == 0:
@@ -31,6 +33,9 @@ internal sealed class SelfPlayer
                 if (SurvivalScreen.view.active)
                     SurvivalScreen.view.Hide();
                 Dig();
+                break;
+            case GameState.gameover when mayTap && SurvivalGameOverScreen.view.retryButton.CanBePressed:
+                SurvivalGameOverScreen.view.RestartButtonTapped();
                 break;
             case GameState.gameover when mayTap && !ReviveScreen.view.active:
                 game.ClickScreen();
@@ -53,6 +58,14 @@ internal sealed class SelfPlayer
                 Log.Info($"unhandeled Selfplaying state:{game.state}");
                 break;
         }
+    }
+
+    // These do not hold the game up, but would cover the rest of a recording.
+    private static void CloseNews()
+    {
+        foreach (var news in (ReadOnlySpan<ViewScript>)[PowerView.view, CityLevelPopup.view, SurvivalPopup.view])
+            if (news.active)
+                news.Hide();
     }
 
     private static void Dig()
