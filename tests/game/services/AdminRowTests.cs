@@ -97,7 +97,7 @@ public sealed class AdminRowTests : IDisposable
         InMenu(() => _play.Click("SelfPlayingRow"));
         _play.Game.StepUntil(() => manager.state == GameState.game);
         PowerView.view.Show();
-        EndChestManager.Instance.LastIsLevelUp = true;
+        Store.SetFloat("End_Chest_Xp", EndChestManager.Instance.XpRequired);
         manager.LevelCompleted();
         _play.Game.StepUntil(() => EndChestView.instance.active);
         _play.Game.StepUntil(() => manager.state == GameState.game);
