@@ -60,7 +60,10 @@ public sealed class ToolkitTests : IDisposable
     public void A_path_is_read_by_length_even_where_a_segment_has_none()
     {
         var path = new Polyline([default, default, new(1, 0, 0), new(1, 3, 0)]);
+        path.Set([new(9, 9, 9)]);
         Assert.Equal([default, new(1, 1, 0), new Vector3(1, 3, 0)], new[] { 0f, 0.5f, 2f }.Select(path.Get));
+        Assert.Equal((4, 4f), (path.Count, path.Length));
+        Assert.Contains("Not enough points in path, cannot create path.", _game.Warnings);
     }
 
     [Fact]

@@ -110,6 +110,33 @@ public sealed class AdminRowTests : IDisposable
         _play.Game.StepUntil(() => manager.state == GameState.game);
     }
 
+    [Fact]
+    public void Self_play_shows_no_advert_finds_no_key_and_meets_its_own_success_ratio()
+    {
+        List<string> log = [];
+        Log.Written += (_, line) => log.Add(line);
+        Store.SetInt("Plovix_Total_Collected_Key", 3);
+        var keys = ChestRoomKeysManager.Instance;
+        (bool, bool, bool, bool, int) Restarted()
+        {
+            log.Clear();
+            QvGameManager.instance.RestartButtonTapped();
+            _play.Game.StepUntil(() => ScreenPlay.Offers("SettingsButton"));
+            _play.Game.Step(2);
+            return (
+                log.Contains("Publisher: interstitial"),
+                keys.ShouldSpawnKey(10),
+                keys.HasEnoughKey,
+                QvPlayerData.GetBoost() == QvPlayerData.successRatio,
+                QvGameGlobals.minNumberOfBadGuys
+            );
+        }
+
+        Assert.Equal((true, true, true, false, 10), Restarted());
+        InMenu(() => _play.Click("SelfPlayingRow"));
+        Assert.Equal((false, false, false, true, 1), Restarted());
+    }
+
     private static bool IsSmall(GuyController guy) => guy.Node.LocalScale.X < 0.25f;
 
     private static bool Draws(Color color)

@@ -14,6 +14,8 @@ public sealed class DeveloperToolTests
         if (!opens)
             return;
 
+        List<string> log = [];
+        Log.Written += (_, line) => log.Add(line);
         foreach (
             string option in "PreviousLevel NextLevel Add100Units Add100Coins Add10000Coins Add100Gems Add10000Gems OpenSdkDebugger".Split(
                 ' '
@@ -24,6 +26,11 @@ public sealed class DeveloperToolTests
         int Held(string id) =>
             services.Get<PlayerModel>().GetCurrencyValue(services.Get<CurrencyConfigData>().GetCurrencyById(id));
         Assert.Equal((1, 100, 10100, 10100), (QvPlayerData.levelIndex, Held("unit"), Held("coin"), Held("gem")));
+        Assert.Contains("Publisher: show debugger", log);
+
+        Keys.Feed(Key.F1);
+        play.Game.Step(2);
+        Assert.False(ScreenPlay.Offers("NextLevelButton"));
     }
 
     [Fact]

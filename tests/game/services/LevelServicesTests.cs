@@ -59,6 +59,13 @@ public sealed class LevelServicesTests : IDisposable
 
         Admin.themeButton.ResetButtonTapped();
         Assert.Equal((ThemeType.Desert, "THEME: Desert"), (ThemeManager.theme, Admin.themeButton.label.text));
+
+        // Survival draws a new theme at every fifth level, and the menu must not make it draw one.
+        QvGameManager.isSurvival = true;
+        SurvivalScreen.view.themeID = 5;
+        themes.SetTheme(6);
+        Admin.Show();
+        Assert.Equal((ThemeType)5, ThemeManager.theme);
     }
 
     [Theory]

@@ -60,19 +60,28 @@ public sealed class RemoteAdminTests : IDisposable
     }
 
     [Fact]
-    public async Task A_refused_lookup_fails_and_the_token_reaches_neither_log_nor_clipboard()
+    public async Task A_refused_lookup_fails_and_the_token_reaches_neither_log_nor_clipboard_nor_store()
     {
         string copied = "";
+        List<string> log = [];
+        Log.Written += (_, line) => log.Add(line);
         Host.Current = Host.Current with { SetClipboard = text => copied = text };
         Connect(403, $"Who is {Token}?");
+        Merrowind.SetParams(new() { appId = "a" });
         await Assert.ThrowsAsync<HttpRequestException>(Merrowind.GetAppAsync);
         await Assert.ThrowsAsync<HttpRequestException>(
             new App { id = "a" }
                 .GetVersion("1")
                 .GetConfigAsync
         );
-        Assert.Equal(2, _game.Warnings.Count(line => line.Contains("Who is ***?")));
         Assert.Equal("Who is ***?", copied);
+        Assert.False((await new App { id = "a" }.PostSandboxAsync("{}")).success);
+        Store.Flush();
+
+        Assert.EndsWith("\nContent: Who is ***?", copied);
+        Assert.Equal(3, _game.Warnings.Count(line => line.Contains("Who is ***?")));
+        Assert.DoesNotContain(log, line => line.Contains(Token));
+        Assert.DoesNotContain(Token, File.ReadAllText(Path.Combine(_game.DataFolder, "store.json")));
     }
 
     [Fact]
