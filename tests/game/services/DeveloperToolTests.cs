@@ -62,5 +62,8 @@ public sealed class DeveloperToolTests
             (course.Sections[3].Node.Position.Y, course.BattleZones[1].Node.Position.Y)
         );
         Assert.Equal((true, new Vector2(200, 400)), (hand.hand.ActiveSelf, hand.hand.Position.XY));
+        Touches.Feed(new(200, 400), down: false);
+        play.Game.Step(2);
+        Assert.False(hand.hand.ActiveSelf);
     }
 }
