@@ -43,6 +43,11 @@ public sealed class LevelServicesTests : IDisposable
         player.ClickNode("ResetAllButton");
         Assert.DoesNotContain(steps, step => step.Row.changed);
         Assert.Equal((0, "DEFAULT BATTLE"), (QvPlayerData.attack, Admin.bossButton.label.text));
+
+        List<string> log = [];
+        Log.Written += (_, line) => log.Add(line);
+        player.ClickNode("CohortButton");
+        Assert.Contains("Publisher: show cohort menu", log);
     }
 
     [Fact]
@@ -105,6 +110,20 @@ public sealed class LevelServicesTests : IDisposable
 
         Assert.Equal((attack, 1f), (QvPlayerData.attack, Admin.guySizeButton.value));
         Assert.False(Admin.guySizeButton.changed || Admin.themeButton.changed || Admin.wallColorButton.changed);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Self_play_finds_survival_open_where_a_player_is_first_told_of_it(bool selfPlaying, bool open)
+    {
+        File.WriteAllText(_data["store.json"], """{ "level": 31, "showUpgrade": 1 }""");
+        using var game = Level(tester: true);
+        game.StepUntil(() => ScreenPlay.Offers("MenuButton"));
+        Admin.selfPlayingButton.changed = selfPlaying;
+        new Workbench.Player(game, TextWriter.Null).ClickNode("MenuButton");
+
+        Assert.Equal((open, !open), (ScreenPlay.Offers("SurvivalButton"), SurvivalPopup.view.active));
     }
 
     [Theory]
