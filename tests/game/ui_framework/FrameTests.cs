@@ -8,7 +8,10 @@ public sealed class FrameTests : IDisposable
 
     private sealed class Second : UIScreen;
 
-    private sealed class Third : UIScreen<Offer>;
+    private sealed class Third : UIScreen<Offer>
+    {
+        public Offer Offer => Properties;
+    }
 
     private sealed record Offer : IScreenProperties;
 
@@ -121,7 +124,8 @@ public sealed class FrameTests : IDisposable
         container.RegisterInstance(frame);
         var queue = container.CreateFromNew<ScreenQueueManager>();
         (bool, bool, bool) Open() => (frame.IsOpen<First>(), frame.IsOpen<Second>(), frame.IsOpen<Third>());
-        queue.AddToQueue(new ScreenTask<Third>(5, new Offer()));
+        var offer = new Offer();
+        queue.AddToQueue(new ScreenTask<Third>(5, offer));
         queue.AddToQueue(new ScreenTask<Second>(3));
         _game.Step(2);
         queue.AddToQueue(new ScreenTask<First>(1));
@@ -132,6 +136,7 @@ public sealed class FrameTests : IDisposable
         Assert.Equal((true, false, false), Open());
         frame.Close<First>();
         Assert.Equal((false, false, true), Open());
+        Assert.Same(offer, frame.GetScreen<Third>()!.Offer);
     }
 
     private static ScreenInfo Screen(UIScreenBase screen)
