@@ -41,6 +41,29 @@ public sealed class CastleTests
         Assert.Equal(level == 1, Frame.IsOpen<NotEnoughCurrencyScreen>());
     }
 
+    [Theory]
+    [InlineData("build", 0, 99)]
+    [InlineData("upgrade", 1, 149)]
+    [InlineData("train", 1, 0)]
+    public void A_purchase_one_short_of_its_price_leaves_the_save_as_it_was(string purchase, int level, int gems)
+    {
+        using var castle = new TestCastle(level: level, gems: gems);
+        var barracks = (CurrencyConverterModifierData)Building("Barracks").BuildingModifier!;
+        Progress.ChangeCurrency(Currency("Coin"), barracks.GetCurrencyInfo(level).Origin - 1);
+        string before = Saved();
+        if (purchase == "train")
+            castle.Click("TrainButton");
+        else
+            castle.Buy("TownHall");
+        Assert.Equal((true, before), (Frame.IsOpen<NotEnoughCurrencyScreen>(), Saved()));
+    }
+
+    private static string Saved() =>
+        System.Text.Json.JsonSerializer.Serialize(
+            (PlayerSave)Progress.Save,
+            new System.Text.Json.JsonSerializerOptions { IncludeFields = true }
+        );
+
     [Fact]
     public void A_mine_yields_one_step_an_interval_up_to_its_cap_and_one_for_any_time_away()
     {

@@ -91,7 +91,15 @@ public sealed class CastleVisitTests
         castle.Game.Step(5);
     }
 
-    private static (int Nodes, int Services, int Handlers) Census()
+    /// <summary>
+    /// The pictures that a window keeps for drawing them: one a label, and one for each sprite and mesh however many show it.
+    /// </summary>
+    private static int Textures() =>
+        Scenes.FindAll<Label>(true).Count()
+        + Scenes.FindAll<Image>(true).Select(image => image.sprite).OfType<Sprite>().Distinct().Count()
+        + Scenes.FindAll<MeshView>(true).Select(view => view.Mesh).OfType<Mesh>().Distinct().Count();
+
+    private static (int Nodes, int Services, int Handlers, int Textures) Census()
     {
         const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic;
         object[] lasting = [Progress, Service<RoutineRunner>()];
@@ -108,7 +116,8 @@ public sealed class CastleVisitTests
         return (
             Scenes.Nodes.Count(node => node.Get<AudioController>() == null),
             ProjectInstaller.DiContainer.GetAllInstances().Count,
-            ofServices.Concat(ofClasses).OfType<Delegate>().Sum(handlers => handlers.GetInvocationList().Length)
+            ofServices.Concat(ofClasses).OfType<Delegate>().Sum(handlers => handlers.GetInvocationList().Length),
+            Textures()
         );
     }
 }
