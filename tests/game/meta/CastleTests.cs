@@ -87,6 +87,8 @@ public sealed class CastleTests
         castle.Game.WallClock.Move(30);
         castle.Game.Step(2);
         castle.Tap(mine);
+        castle.Game.Step(10);
+        Assert.NotEmpty(Scenes.FindAll<DooberElement>());
         castle.Restart();
         Assert.Equal((0, coins, gems), castle.Wallet);
         castle.Tap(mine);

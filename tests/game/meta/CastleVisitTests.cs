@@ -64,7 +64,8 @@ public sealed class CastleVisitTests
         using var castle = new TestCastle(SceneNames.Main, units: units);
         Service<GameInfo>().RemainingUnitCount = survivors;
         Frame.Open<UnitOverflowScreen>();
-        Assert.Equal(0, Service<GameInfo>().RemainingUnitCount);
+        castle.Game.Step(10);
+        Assert.Equal((0, true), (Service<GameInfo>().RemainingUnitCount, Scenes.FindAll<DooberElement>().Any()));
         castle.Restart(SceneNames.Main);
         Assert.Equal((expected, survivors), (castle.Wallet.Units, Progress.UnitOverflowCount));
     }
