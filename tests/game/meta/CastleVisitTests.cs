@@ -81,14 +81,23 @@ public sealed class CastleVisitTests
         Assert.Equal(afterOne, Census());
     }
 
+    /// <summary>Into a raid that sends a few units and is given up, to the levels and back, all by pointer.</summary>
     private static void RoundTrip(TestCastle castle)
     {
         castle.Click("RaidButton");
-        Scenes.Find<RaidManager>()!.ExitRaid();
-        castle.Game.Step(3);
-        castle.Click("PlayButton");
-        QvSceneManager.view.ShowCity();
+        castle.Game.StepUntil(() => Frame.IsOpen<MatchMakingScreen>(), 10);
+        castle.Game.StepUntil(() => !Frame.IsVisible<MatchMakingScreen>(), 240);
+        var target = OnScreen(Service<RaidBuildingManager>().GetAllBuildings().First().BuildingController.Node);
+        castle.Game.Drag(target, target, 0.2f);
+        Assert.NotNull(Scenes.Find<RaidUnitController>());
+        castle.Click("CloseButton");
         castle.Game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle, 120);
+        castle.Click("PlayButton");
+        castle.Game.StepUntil(() => Sight.State == nameof(GameState.mainMenu), 240);
+        castle.Click("UpgradeButton");
+        castle.Game.StepUntil(() => Sight.State == nameof(GameState.upgrade), 240);
+        castle.Click("CityButton");
+        castle.Game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle, 240);
         castle.Game.Step(5);
     }
 
