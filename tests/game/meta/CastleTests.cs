@@ -139,12 +139,26 @@ public sealed class CastleTests
     {
         using var castle = new TestCastle(
             coins: 20,
-            edit: save => (save.Currencies["pearl"], save.Buildings["harbour"]) = (7, new() { Level = 3 })
+            edit: save =>
+            {
+                (save.Currencies["pearl"], save.Buildings["harbour"]) = (7, new() { Level = 3 });
+                save.PendingCurrencies["harbour"] = new() { CurrencyId = "pearl", Value = 4 };
+            }
         );
         castle.Click("TrainButton");
+        castle.Game.WallClock.Move(60);
+        castle.Game.Step(2);
         castle.Restart();
         var saved = (PlayerSave)Progress.Save;
-        Assert.Equal((5, 7, 3), (castle.Wallet.Units, saved.Currencies["pearl"], saved.Buildings["harbour"].Level));
+        Assert.Equal(
+            (5, 7, 3, 4),
+            (
+                castle.Wallet.Units,
+                saved.Currencies["pearl"],
+                saved.Buildings["harbour"].Level,
+                saved.PendingCurrencies["harbour"].Value
+            )
+        );
     }
 
     [Fact]
