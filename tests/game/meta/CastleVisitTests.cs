@@ -46,9 +46,14 @@ public sealed class CastleVisitTests
     }
 
     [Fact]
-    public void The_bar_leads_from_the_castle_into_a_fresh_survival_run()
+    public void The_bar_leads_from_the_castle_into_a_fresh_survival_run_once_it_is_open()
     {
-        using var castle = new TestCastle();
+        using (var locked = new TestCastle(levelIndex: 29))
+        {
+            Assert.DoesNotContain(UiProbe.Buttons(), button => button.Name == "SurvivalButton");
+            Assert.Contains("Level 30", locked.Texts);
+        }
+        using var castle = new TestCastle(levelIndex: 30);
         castle.Click("SurvivalButton");
         new Campaigner(castle.Game).ReachRun();
         Assert.Equal((true, 1), (QvGameManager.isSurvival, QvPlayerData.survivalLevel));
