@@ -41,6 +41,29 @@ public sealed class CastleTests
         Assert.Equal(level == 1, Frame.IsOpen<NotEnoughCurrencyScreen>());
     }
 
+    [Theory]
+    [InlineData("build", 0, 99)]
+    [InlineData("upgrade", 1, 149)]
+    [InlineData("train", 1, 0)]
+    public void A_purchase_one_short_of_its_price_leaves_the_save_as_it_was(string purchase, int level, int gems)
+    {
+        using var castle = new TestCastle(level: level, gems: gems);
+        var barracks = (CurrencyConverterModifierData)Building("Barracks").BuildingModifier!;
+        Progress.ChangeCurrency(Currency("Coin"), barracks.GetCurrencyInfo(level).Origin - 1);
+        string before = Saved();
+        if (purchase == "train")
+            castle.Click("TrainButton");
+        else
+            castle.Buy("TownHall");
+        Assert.Equal((true, before), (Frame.IsOpen<NotEnoughCurrencyScreen>(), Saved()));
+    }
+
+    private static string Saved() =>
+        System.Text.Json.JsonSerializer.Serialize(
+            (PlayerSave)Progress.Save,
+            new System.Text.Json.JsonSerializerOptions { IncludeFields = true }
+        );
+
     [Fact]
     public void A_mine_yields_one_step_an_interval_up_to_its_cap_and_one_for_any_time_away()
     {
@@ -64,6 +87,8 @@ public sealed class CastleTests
         castle.Game.WallClock.Move(30);
         castle.Game.Step(2);
         castle.Tap(mine);
+        castle.Game.Step(10);
+        Assert.NotEmpty(Scenes.FindAll<DooberElement>());
         castle.Restart();
         Assert.Equal((0, coins, gems), castle.Wallet);
         castle.Tap(mine);
@@ -114,12 +139,26 @@ public sealed class CastleTests
     {
         using var castle = new TestCastle(
             coins: 20,
-            edit: save => (save.Currencies["pearl"], save.Buildings["harbour"]) = (7, new() { Level = 3 })
+            edit: save =>
+            {
+                (save.Currencies["pearl"], save.Buildings["harbour"]) = (7, new() { Level = 3 });
+                save.PendingCurrencies["harbour"] = new() { CurrencyId = "pearl", Value = 4 };
+            }
         );
         castle.Click("TrainButton");
+        castle.Game.WallClock.Move(60);
+        castle.Game.Step(2);
         castle.Restart();
         var saved = (PlayerSave)Progress.Save;
-        Assert.Equal((5, 7, 3), (castle.Wallet.Units, saved.Currencies["pearl"], saved.Buildings["harbour"].Level));
+        Assert.Equal(
+            (5, 7, 3, 4),
+            (
+                castle.Wallet.Units,
+                saved.Currencies["pearl"],
+                saved.Buildings["harbour"].Level,
+                saved.PendingCurrencies["harbour"].Value
+            )
+        );
     }
 
     [Fact]

@@ -46,9 +46,14 @@ public sealed class CastleVisitTests
     }
 
     [Fact]
-    public void The_bar_leads_from_the_castle_into_a_fresh_survival_run()
+    public void The_bar_leads_from_the_castle_into_a_fresh_survival_run_once_it_is_open()
     {
-        using var castle = new TestCastle();
+        using (var locked = new TestCastle(levelIndex: 29))
+        {
+            Assert.DoesNotContain(UiProbe.Buttons(), button => button.Name == "SurvivalButton");
+            Assert.Contains("Level 30", locked.Texts);
+        }
+        using var castle = new TestCastle(levelIndex: 30);
         castle.Click("SurvivalButton");
         new Campaigner(castle.Game).ReachRun();
         Assert.Equal((true, 1), (QvGameManager.isSurvival, QvPlayerData.survivalLevel));
@@ -64,7 +69,8 @@ public sealed class CastleVisitTests
         using var castle = new TestCastle(SceneNames.Main, units: units);
         Service<GameInfo>().RemainingUnitCount = survivors;
         Frame.Open<UnitOverflowScreen>();
-        Assert.Equal(0, Service<GameInfo>().RemainingUnitCount);
+        castle.Game.Step(10);
+        Assert.Equal((0, true), (Service<GameInfo>().RemainingUnitCount, Scenes.FindAll<DooberElement>().Any()));
         castle.Restart(SceneNames.Main);
         Assert.Equal((expected, survivors), (castle.Wallet.Units, Progress.UnitOverflowCount));
     }
@@ -80,18 +86,35 @@ public sealed class CastleVisitTests
         Assert.Equal(afterOne, Census());
     }
 
+    /// <summary>Into a raid that sends a few units and is given up, to the levels and back, all by pointer.</summary>
     private static void RoundTrip(TestCastle castle)
     {
         castle.Click("RaidButton");
-        Scenes.Find<RaidManager>()!.ExitRaid();
-        castle.Game.Step(3);
-        castle.Click("PlayButton");
-        QvSceneManager.view.ShowCity();
+        castle.Game.StepUntil(() => Frame.IsOpen<MatchMakingScreen>(), 10);
+        castle.Game.StepUntil(() => !Frame.IsVisible<MatchMakingScreen>(), 240);
+        var target = OnScreen(Service<RaidBuildingManager>().GetAllBuildings().First().BuildingController.Node);
+        castle.Game.Drag(target, target, 0.2f);
+        Assert.NotNull(Scenes.Find<RaidUnitController>());
+        castle.Click("CloseButton");
         castle.Game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle, 120);
+        castle.Click("PlayButton");
+        castle.Game.StepUntil(() => Sight.State == nameof(GameState.mainMenu), 240);
+        castle.Click("UpgradeButton");
+        castle.Game.StepUntil(() => Sight.State == nameof(GameState.upgrade), 240);
+        castle.Click("CityButton");
+        castle.Game.StepUntil(() => Scenes.Active.Name == SceneNames.Castle, 240);
         castle.Game.Step(5);
     }
 
-    private static (int Nodes, int Services, int Handlers) Census()
+    /// <summary>
+    /// The pictures that a window keeps for drawing them: one a label, and one for each sprite and mesh however many show it.
+    /// </summary>
+    private static int Textures() =>
+        Scenes.FindAll<Label>(true).Count()
+        + Scenes.FindAll<Image>(true).Select(image => image.sprite).OfType<Sprite>().Distinct().Count()
+        + Scenes.FindAll<MeshView>(true).Select(view => view.Mesh).OfType<Mesh>().Distinct().Count();
+
+    private static (int Nodes, int Services, int Handlers, int Textures) Census()
     {
         const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic;
         object[] lasting = [Progress, Service<RoutineRunner>()];
@@ -108,7 +131,8 @@ public sealed class CastleVisitTests
         return (
             Scenes.Nodes.Count(node => node.Get<AudioController>() == null),
             ProjectInstaller.DiContainer.GetAllInstances().Count,
-            ofServices.Concat(ofClasses).OfType<Delegate>().Sum(handlers => handlers.GetInvocationList().Length)
+            ofServices.Concat(ofClasses).OfType<Delegate>().Sum(handlers => handlers.GetInvocationList().Length),
+            Textures()
         );
     }
 }

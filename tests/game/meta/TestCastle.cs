@@ -16,7 +16,8 @@ public sealed class TestCastle : IDisposable
         int coins = 0,
         int gems = 0,
         string video = "instant",
-        Action<PlayerSave>? edit = null
+        Action<PlayerSave>? edit = null,
+        int levelIndex = 31
     )
     {
         var save = new PlayerSave { Currencies = { ["unit"] = units, ["coin"] = coins } };
@@ -31,7 +32,7 @@ public sealed class TestCastle : IDisposable
                 {
                     PlayerSave = saved,
                     coins = gems,
-                    level = 31,
+                    level = levelIndex,
                 }
             )
         );
