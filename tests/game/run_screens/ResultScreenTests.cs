@@ -83,18 +83,29 @@ public sealed class ResultScreenTests
         Assert.True(board.list[^1].Node.Position.Y > board.myCell.Node.Position.Y);
     }
 
-    [Fact]
-    public void A_typed_name_is_stored_and_shown_as_plain_text()
+    // A name is cut to sixteen characters, counted as the player sees them, and never reaches a query.
+    [Theory]
+    [InlineData("<color=#F00>'x", "<color=#F00>'x")]
+    [InlineData("x'); DROP TABLE Player; --", "x'); DROP TABLE ")]
+    [InlineData("😀 \"Zoë\" 😀 a very long name", "😀 \"Zoë\" 😀 a very")]
+    public void A_typed_name_is_stored_and_shown_as_plain_text(string typed, string shown)
     {
         using var play = new ScreenPlay(video: "none");
         play.Win(coins: 0);
         play.Click("EditNameButton");
         Scenes.Find<TextField>()!.Text = "";
-        Keys.FeedText("<color=#F00>'x");
+        Keys.FeedText(typed);
         play.Game.Step();
         play.Click("NextButton");
-        Assert.Equal("<color=#F00>'x", Store.GetString("username"));
-        Assert.Equal("<color=#F00>'x", LevelCompletedScreen.view.leaderBoard.myCell.nameLabel.PlainText);
+        Assert.Equal(shown, Store.GetString("username"));
+
+        play.Game.StepUntil(() => Shows("Level 2"));
+        play.Win(coins: 0);
+        var board = LevelCompletedScreen.view.leaderBoard;
+        play.Game.StepUntil(() => Offers("NextButton"));
+        Assert.Equal(shown, board.myCell.nameLabel.PlainText);
+        Assert.True(board.list.Count > 3);
+        Assert.DoesNotContain(board.list, row => row.nameLabel.PlainText == shown);
     }
 
     [Fact]
