@@ -83,6 +83,16 @@ public sealed class ResultScreenTests
         Assert.True(board.list[^1].Node.Position.Y > board.myCell.Node.Position.Y);
     }
 
+    [Fact]
+    public void Offline_the_board_shows_only_its_notice()
+    {
+        using var play = new ScreenPlay(video: "none", settings: """, "online": false """);
+        play.Win(coins: 0);
+        play.Game.StepUntil(() => Offers("NextButton"));
+        Assert.Equal((true, false, false), (Shows("No connection"), Shows("Rank"), Shows("You")));
+        Assert.Empty(LevelCompletedScreen.view.leaderBoard.list);
+    }
+
     // A name is cut to sixteen characters, counted as the player sees them, and never reaches a query.
     [Theory]
     [InlineData("<color=#F00>'x", "<color=#F00>'x")]
