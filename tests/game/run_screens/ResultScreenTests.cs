@@ -93,7 +93,7 @@ public sealed class ResultScreenTests
         Assert.Empty(LevelCompletedScreen.view.leaderBoard.list);
     }
 
-    // A name is cut to sixteen characters, counted as the player sees them, and never reaches a query.
+    // A name is cut to sixteen characters, an emoji counting as one, and never reaches a query.
     [Theory]
     [InlineData("<color=#F00>'x", "<color=#F00>'x")]
     [InlineData("x'); DROP TABLE Player; --", "x'); DROP TABLE ")]
