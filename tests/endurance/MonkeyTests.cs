@@ -18,4 +18,22 @@ public sealed class MonkeyTests
 
         Assert.True(failures == 0, output.ToString());
     }
+
+    /// <summary>From a fresh install, and from a save whose keys open the chest room after the next win.</summary>
+    [Theory]
+    [InlineData(7, "")]
+    [InlineData(
+        8,
+        """ "level": 11, "coins": 5000, "Plovix_Total_Collected_Key": 3, "End_Chest_Level": 1, "End_Chest_Xp": 185.0 """
+    )]
+    public void Random_play_between_runs_meets_no_error_and_no_dead_end(int seed, string store)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["store.json"], $"{{{store}}}");
+        var output = new StringWriter();
+
+        int failures = Monkey.Run(new(new() { DataFolder = data.Path }), seed, seed, 90f, output);
+
+        Assert.True(failures == 0, output.ToString());
+    }
 }

@@ -13,4 +13,16 @@ public sealed class ScenarioTests
         var errors = new Scenario(name).Play(new(), TextWriter.Null);
         Assert.True(errors.Count == 0, string.Join('\n', errors.Distinct()));
     }
+
+    /// <summary>The scripts name English texts, and find them translated, numbers and all.</summary>
+    [Theory]
+    [InlineData("fresh", "ru-RU", "SETTINGS")]
+    [InlineData("chests", "ja-JP", "PICK A CHEST!")]
+    public void A_scenario_plays_in_another_language(string name, string locale, string english)
+    {
+        var reports = new StringWriter();
+        var errors = new Scenario(name).Play(new() { Locale = locale }, reports);
+        Assert.True(errors.Count == 0, string.Join('\n', errors.Distinct()));
+        Assert.DoesNotContain($"\"{english}\"", reports.ToString());
+    }
 }

@@ -125,10 +125,15 @@ prove.SetAction(given =>
 
 var subject = new Argument<string>("WHAT").AcceptOnlyFromAmong("sections", "screens", "themes");
 var picture = new Argument<string>("OUT.png");
-var sheet = new Command("sheet", "Draw a labelled contact sheet") { subject, picture, only };
+var locale = new Option<string>("--locale")
+{
+    Description = "The system's locale, such as de-DE, which picks the language",
+    DefaultValueFactory = _ => defaults.Locale,
+};
+var sheet = new Command("sheet", "Draw a labelled contact sheet") { subject, picture, only, locale };
 sheet.SetAction(given =>
 {
-    using var verb = new SheetVerb(defaults);
+    using var verb = new SheetVerb(defaults with { Locale = given.GetRequiredValue(locale) });
     var (path, filter) = (given.GetRequiredValue(picture), given.GetValue(only) ?? "");
     Action draw = given.GetValue(subject) switch
     {

@@ -84,17 +84,38 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
-    public void A_typed_name_is_stored_and_shown_as_plain_text()
+    public void Offline_the_board_shows_only_its_notice()
+    {
+        using var play = new ScreenPlay(video: "none", settings: """, "online": false """);
+        play.Win(coins: 0);
+        play.Game.StepUntil(() => Offers("NextButton"));
+        Assert.Equal((true, false, false), (Shows("No connection"), Shows("Rank"), Shows("You")));
+        Assert.Empty(LevelCompletedScreen.view.leaderBoard.list);
+    }
+
+    // A name is cut to sixteen characters, an emoji counting as one, and never reaches a query.
+    [Theory]
+    [InlineData("<color=#F00>'x", "<color=#F00>'x")]
+    [InlineData("x'); DROP TABLE Player; --", "x'); DROP TABLE ")]
+    [InlineData("😀 \"Zoë\" 😀 a very long name", "😀 \"Zoë\" 😀 a very")]
+    public void A_typed_name_is_stored_and_shown_as_plain_text(string typed, string shown)
     {
         using var play = new ScreenPlay(video: "none");
         play.Win(coins: 0);
         play.Click("EditNameButton");
         Scenes.Find<TextField>()!.Text = "";
-        Keys.FeedText("<color=#F00>'x");
+        Keys.FeedText(typed);
         play.Game.Step();
         play.Click("NextButton");
-        Assert.Equal("<color=#F00>'x", Store.GetString("username"));
-        Assert.Equal("<color=#F00>'x", LevelCompletedScreen.view.leaderBoard.myCell.nameLabel.PlainText);
+        Assert.Equal(shown, Store.GetString("username"));
+
+        play.Game.StepUntil(() => Shows("Level 2"));
+        play.Win(coins: 0);
+        var board = LevelCompletedScreen.view.leaderBoard;
+        play.Game.StepUntil(() => Offers("NextButton"));
+        Assert.Equal(shown, board.myCell.nameLabel.PlainText);
+        Assert.True(board.list.Count > 3);
+        Assert.DoesNotContain(board.list, row => row.nameLabel.PlainText == shown);
     }
 
     [Fact]

@@ -40,6 +40,17 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void Hammering_a_video_offer_plays_one_video_and_charges_nothing()
+    {
+        using var play = new ScreenPlay(""" "level": 2, "showUpgrade": 1 """, video: "card");
+        var spot = UiProbe.MiddleOf((UiNode)Screen.attackButton.Node);
+        for (int i = 0; i < 10; i++)
+            play.Game.Click(spot);
+        play.Game.StepSeconds(3f);
+        Assert.Equal((1, 0), (QvPlayerData.attack, QvPlayerData.coins));
+    }
+
+    [Fact]
     public void The_disk_never_holds_a_price_paid_without_its_level()
     {
         using var play = new ScreenPlay(""" "level": 2, "coins": 45 """, video: "none");

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Grumbleton.Workbench;
 
@@ -21,8 +22,50 @@ public static class Sight
 
     private static bool InLevelScene => QvGameManager.instance != null;
 
-    public static bool Same(string? a, string b) =>
-        string.Equals(a?.ReplaceLineEndings(" ").Trim(), b, StringComparison.OrdinalIgnoreCase);
+    private static readonly Dictionary<(string Language, string Text), string[]> _translations = [];
+
+    /// <summary>
+    /// Scripts are written in English. In another language a shown text also matches the translation of the script's,
+    /// with the same words in place of the placeholders, so that one script plays in every language.
+    /// </summary>
+    public static bool Same(string? a, string b)
+    {
+        string? shown = a?.ReplaceLineEndings(" ").Trim();
+        return string.Equals(shown, b, StringComparison.OrdinalIgnoreCase)
+            || Array.Exists(Translations(b), text => string.Equals(shown, text, StringComparison.OrdinalIgnoreCase));
+    }
+
+    private static string[] Translations(string english)
+    {
+        if (
+            LocalizationManager.instance is not { language: not "en" and var language }
+            || LocalDB.instance is not { } db
+        )
+            return [];
+        if (_translations.TryGetValue((language, english), out var known))
+            return known;
+        var found = new List<string>();
+        foreach (var row in db.Texts)
+        {
+            if (
+                row.en?.ReplaceLineEndings(" ").Trim() is not { Length: > 0 } source
+                || row.In(language) is not { Length: > 0 }
+            )
+                continue;
+            var pattern = Regex.Replace(Regex.Escape(source), @"\\\{(\d+)}", slot => $"(?<p{slot.Groups[1].Value}>.+)");
+            var match = Regex.Match(english, $"^{pattern}$", RegexOptions.IgnoreCase);
+            if (match.Success)
+                found.Add(
+                    Regex.Replace(
+                        row.In(language)!.ReplaceLineEndings(" ").Trim(),
+                        @"\{(\d+)\}",
+                        slot =>
+                            match.Groups[$"p{slot.Groups[1].Value}"] is { Success: true } word ? word.Value : slot.Value
+                    )
+                );
+        }
+        return _translations[(language, english)] = [.. found];
+    }
 
     public static string Report() =>
         JsonSerializer.Serialize(

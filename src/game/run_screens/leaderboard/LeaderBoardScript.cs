@@ -93,17 +93,20 @@ public sealed class LeaderBoardScript : Component
     private static int RankAt(List<LocalDB.Player> rows, int index) =>
         index < rows.Count ? rows[index].place : rows[^1].place + 1;
 
+    // The notice stands alone, without the headings of either board.
     private void ChooseRanking()
     {
         troopsLeader = RanksTroops;
-        titles.SetActive(!troopsLeader);
-        titlesTroops.SetActive(troopsLeader);
+        var ranked = !noConnection.ActiveSelf;
+        titles.SetActive(ranked && !troopsLeader);
+        titlesTroops.SetActive(ranked && troopsLeader);
     }
 
     private void ShowNotice(bool shown)
     {
         noConnection.SetActive(shown);
         myCell.Node.SetActive(!shown);
+        ChooseRanking();
     }
 
     private void Fill(LocalDB.LeaderboardData board)
