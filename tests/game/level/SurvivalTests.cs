@@ -42,12 +42,17 @@ public sealed class SurvivalTests
         Assert.Equal(3, Store.GetInt("Plovix_Total_Collected_Key"));
     }
 
+    /// <remarks>The end chest fills with the win at level thirty, and the popup takes the tap that would open it.</remarks>
     [Fact]
     public void Level_thirty_leads_into_survival_whose_wins_score_the_survivors_and_keep_the_bests()
     {
-        using var play = new ScreenPlay(""" "level": 29 """, video: "none");
+        using var play = new ScreenPlay(
+            """ "level": 29, "attack": 9, "defense": 7, "Plovix_Total_Collected_Key": 3, "End_Chest_Xp": 95.0 """,
+            video: "none"
+        );
         play.Win(coins: 0);
         play.Click("NextButton");
+        Assert.True(EndChestManager.Instance.LastIsLevelUp);
         play.Click("OKButton");
         Assert.True(ScreenPlay.Shows("Survival Level 1"));
         Assert.False(
@@ -62,10 +67,21 @@ public sealed class SurvivalTests
             WinLevel(play);
         }
         Assert.True(ScreenPlay.Shows("Survival Level 3") && ScreenPlay.Shows("Best Level: 2"));
+        Assert.False(EndChestView.instance.active);
+
+        play.Click("MenuButton");
+        play.Click("PlayButton");
+        new Campaigner(play.Game).ReachRun();
+        Assert.Equal((30, 9, 7), (QvPlayerData.levelIndex, QvPlayerData.attack, QvPlayerData.defense));
         var store = play.Quit();
         Assert.Equal(
-            (30, 2, 40),
-            ((int)store["level"]!, (int)store["bestSurvivalLevel"]!, (int)store["bestSurvivalScore"]!)
+            (30, 2, 40, 3),
+            (
+                (int)store["level"]!,
+                (int)store["bestSurvivalLevel"]!,
+                (int)store["bestSurvivalScore"]!,
+                (int)store["Plovix_Total_Collected_Key"]!
+            )
         );
     }
 
