@@ -18,6 +18,7 @@ public sealed class SurvivalTests
     [InlineData("", "MenuButton SurvivalButton", "MenuButton PlayButton")]
     [InlineData("", "CityButton SurvivalButton", "CityButton BattleButton")]
     [InlineData("", "MenuButton CityButton SurvivalButton", "UpgradeButton")]
+    [InlineData("", "SurvivalButton", "CityButton BattleButton")]
     [InlineData(Castle, "SurvivalButton", "UpgradeButton")]
     [InlineData(Castle, "CityButton SurvivalButton", "CityButton PlayButton")]
     public void Every_way_in_starts_a_run_and_every_way_out_finds_the_campaign_as_it_was(
@@ -200,14 +201,19 @@ public sealed class SurvivalTests
     [Theory]
     [InlineData(SurvivalBoostType.revive, 2)]
     [InlineData(SurvivalBoostType.attack, 1)]
-    public void Quitting_costs_the_extra_life_or_else_the_run(SurvivalBoostType type, int level)
+    public void Quitting_costs_the_extra_life_or_else_the_run_and_keeps_the_bests(SurvivalBoostType type, int level)
     {
         using var play = Enter();
         Take(play, SurvivalBoostType.gems);
         WinLevel(play);
+        int best = QvPlayerData.survivalScore;
         Take(play, type);
         play.Click("QuitButton");
         Assert.Equal((true, level, 0), (Run.active, QvPlayerData.survivalLevel, Run.reviveLevel));
+
+        var store = play.Quit();
+        Assert.True(best > 0);
+        Assert.Equal((1, best), ((int)store["bestSurvivalLevel"]!, (int)store["bestSurvivalScore"]!));
     }
 
     [Fact]
