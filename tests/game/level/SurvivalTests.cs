@@ -68,7 +68,7 @@ public sealed class SurvivalTests
             WinLevel(play);
         }
         Assert.True(ScreenPlay.Shows("Survival Level 3") && ScreenPlay.Shows("Best Level: 2"));
-        Assert.False(EndChestView.instance.active);
+        Assert.Equal((2, false), (QvPlayerData.defense, EndChestView.instance.active));
 
         play.Click("MenuButton");
         play.Click("PlayButton");
