@@ -44,8 +44,10 @@ public sealed class SurvivalTests
     }
 
     /// <remarks>The end chest fills with the win at level thirty, and the popup takes the tap that would open it.</remarks>
-    [Fact]
-    public void Level_thirty_leads_into_survival_whose_wins_score_the_survivors_and_keep_the_bests()
+    [Theory]
+    [InlineData("OKButton")]
+    [InlineData("CloseButton")]
+    public void Level_thirty_leads_into_survival_whose_wins_score_the_survivors_and_keep_the_bests(string answer)
     {
         using var play = new ScreenPlay(
             """ "level": 29, "attack": 9, "defense": 7, "Plovix_Total_Collected_Key": 3, "End_Chest_Xp": 95.0 """,
@@ -54,7 +56,7 @@ public sealed class SurvivalTests
         play.Win(coins: 0);
         play.Click("NextButton");
         Assert.True(EndChestManager.Instance.LastIsLevelUp);
-        play.Click("OKButton");
+        play.Click(answer);
         Assert.True(ScreenPlay.Shows("Survival Level 1"));
         Assert.False(
             ScreenPlay.Offers("BothBoostsButton")
