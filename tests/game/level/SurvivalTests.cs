@@ -18,6 +18,7 @@ public sealed class SurvivalTests
     [InlineData("", "MenuButton SurvivalButton", "MenuButton PlayButton")]
     [InlineData("", "CityButton SurvivalButton", "CityButton BattleButton")]
     [InlineData("", "MenuButton CityButton SurvivalButton", "UpgradeButton")]
+    [InlineData("", "SurvivalButton", "CityButton BattleButton")]
     [InlineData(Castle, "SurvivalButton", "UpgradeButton")]
     [InlineData(Castle, "CityButton SurvivalButton", "CityButton PlayButton")]
     public void Every_way_in_starts_a_run_and_every_way_out_finds_the_campaign_as_it_was(
@@ -42,13 +43,20 @@ public sealed class SurvivalTests
         Assert.Equal(3, Store.GetInt("Plovix_Total_Collected_Key"));
     }
 
-    [Fact]
-    public void Level_thirty_leads_into_survival_whose_wins_score_the_survivors_and_keep_the_bests()
+    /// <remarks>The end chest fills with the win at level thirty, and the popup takes the tap that would open it.</remarks>
+    [Theory]
+    [InlineData("OKButton")]
+    [InlineData("CloseButton")]
+    public void Level_thirty_leads_into_survival_whose_wins_score_the_survivors_and_keep_the_bests(string answer)
     {
-        using var play = new ScreenPlay(""" "level": 29 """, video: "none");
+        using var play = new ScreenPlay(
+            """ "level": 29, "attack": 9, "defense": 7, "Plovix_Total_Collected_Key": 3, "End_Chest_Xp": 95.0 """,
+            video: "none"
+        );
         play.Win(coins: 0);
         play.Click("NextButton");
-        play.Click("OKButton");
+        Assert.True(EndChestManager.Instance.LastIsLevelUp);
+        play.Click(answer);
         Assert.True(ScreenPlay.Shows("Survival Level 1"));
         Assert.False(
             ScreenPlay.Offers("BothBoostsButton")
@@ -62,10 +70,21 @@ public sealed class SurvivalTests
             WinLevel(play);
         }
         Assert.True(ScreenPlay.Shows("Survival Level 3") && ScreenPlay.Shows("Best Level: 2"));
+        Assert.Equal((2, false), (QvPlayerData.defense, EndChestView.instance.active));
+
+        play.Click("MenuButton");
+        play.Click("PlayButton");
+        new Campaigner(play.Game).ReachRun();
+        Assert.Equal((30, 9, 7), (QvPlayerData.levelIndex, QvPlayerData.attack, QvPlayerData.defense));
         var store = play.Quit();
         Assert.Equal(
-            (30, 2, 40),
-            ((int)store["level"]!, (int)store["bestSurvivalLevel"]!, (int)store["bestSurvivalScore"]!)
+            (30, 2, 40, 3),
+            (
+                (int)store["level"]!,
+                (int)store["bestSurvivalLevel"]!,
+                (int)store["bestSurvivalScore"]!,
+                (int)store["Plovix_Total_Collected_Key"]!
+            )
         );
     }
 
@@ -184,14 +203,19 @@ public sealed class SurvivalTests
     [Theory]
     [InlineData(SurvivalBoostType.revive, 2)]
     [InlineData(SurvivalBoostType.attack, 1)]
-    public void Quitting_costs_the_extra_life_or_else_the_run(SurvivalBoostType type, int level)
+    public void Quitting_costs_the_extra_life_or_else_the_run_and_keeps_the_bests(SurvivalBoostType type, int level)
     {
         using var play = Enter();
         Take(play, SurvivalBoostType.gems);
         WinLevel(play);
+        int best = QvPlayerData.survivalScore;
         Take(play, type);
         play.Click("QuitButton");
         Assert.Equal((true, level, 0), (Run.active, QvPlayerData.survivalLevel, Run.reviveLevel));
+
+        var store = play.Quit();
+        Assert.True(best > 0);
+        Assert.Equal((1, best), ((int)store["bestSurvivalLevel"]!, (int)store["bestSurvivalScore"]!));
     }
 
     [Fact]
