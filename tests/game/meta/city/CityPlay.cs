@@ -7,11 +7,11 @@ internal sealed class CityPlay : IDisposable
 {
     private readonly ScreenPlay _play;
 
-    public CityPlay(string city = "", int coins = 100_000, int cityLevel = 5, string video = "instant")
+    public CityPlay(string city = "", int coins = 100_000, int cityLevel = 5, string video = "instant", int level = 20)
     {
         _play = new(
             $"""
-            "level": 20, "coins": {coins}, "cityLevel": {cityLevel}, "City": {JsonSerializer.Serialize(city)}
+            "level": {level}, "coins": {coins}, "cityLevel": {cityLevel}, "City": {JsonSerializer.Serialize(city)}
             """,
             video
         );

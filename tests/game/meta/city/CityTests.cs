@@ -133,9 +133,17 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void The_survival_tab_is_locked_until_survival_opens()
+    {
+        using var city = new CityPlay(level: 20);
+        Assert.False(ScreenPlay.Offers("SurvivalButton"));
+        Assert.True(ScreenPlay.Offers("BattleButton"));
+    }
+
+    [Fact]
     public void The_survival_tab_starts_a_run_with_its_limits_set()
     {
-        using var city = new CityPlay();
+        using var city = new CityPlay(level: 31);
         city.Click("SurvivalButton");
         Assert.Equal(
             (true, 1, 10),
