@@ -37,10 +37,19 @@ public sealed class RaidUnitController : Component
             return;
         var way = (Target.Position - Node.Position).XY;
         rb.force = way.Normalized * speed;
+        UpdateRotation();
+        if (way.LengthSquared() < AttackDistance)
+            OnTargetReached();
+    }
+
+    private void UpdateRotation()
+    {
         RaiderMotion.Turn(rotationRoot, Node.Position - _lastPos, rb.Velocity);
         _lastPos = Node.Position;
-        if (way.LengthSquared() >= AttackDistance)
-            return;
+    }
+
+    private void OnTargetReached()
+    {
         _isOnTarget = true;
         RaiderMotion.Leap(Node, Target, OnAttackComplete);
     }

@@ -25,17 +25,29 @@ public sealed class WallScript : Component
     public Node? model { get; private set; }
     public float angle { get; private set; }
 
-    public void UpdateBuilding(int surrounding, bool animate) =>
-        Choose(surrounding, WallTiling.WallAngle(surrounding, citySlot.data), animate);
+    public void UpdateBuilding(int surrounding, bool animate)
+    {
+        _animate = animate;
+        Build(surrounding);
+    }
 
-    public void UpdateHouse(int surrounding, bool animate) =>
-        Choose(surrounding, WallTiling.HouseAngle(surrounding, citySlot.data), animate);
+    public void UpdateHouse(int surrounding, bool animate)
+    {
+        _animate = animate;
+        BuildHouse(surrounding);
+    }
 
     public void Select() => SetSelected(true);
 
     public void Deselect() => SetSelected(false);
 
-    private void Choose(int surrounding, float newAngle, bool animate)
+    /// <summary>Joins a wall, a tower or a gate to the walls beside it.</summary>
+    private void Build(int surrounding) => Choose(surrounding, WallTiling.WallAngle(surrounding, citySlot.data));
+
+    /// <summary>Turns a house's door to an open side.</summary>
+    private void BuildHouse(int surrounding) => Choose(surrounding, WallTiling.HouseAngle(surrounding, citySlot.data));
+
+    private void Choose(int surrounding, float newAngle)
     {
         var piece = WallTiling.ShapeOf(surrounding) switch
         {
@@ -47,11 +59,11 @@ public sealed class WallScript : Component
             _ => four,
         };
         bool changed = piece != _piece || (surrounding != WallTiling.alone && newAngle != angle);
-        (_piece, angle, _animate) = (piece, newAngle, animate);
+        (_piece, angle) = (piece, newAngle);
         if (piece == null || !changed)
             return;
         CancelCalls(DelayedBuild);
-        CallLater(DelayedBuild, animate && piece != part ? 0.25f : 0f);
+        CallLater(DelayedBuild, _animate && piece != part ? 0.25f : 0f);
     }
 
     private void DelayedBuild()

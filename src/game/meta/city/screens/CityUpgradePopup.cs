@@ -29,6 +29,7 @@ public sealed class CityUpgradePopup : ViewScript
     public bool downgradeOn;
 
     private CitySlot _slot = null!;
+    private BuildingType _buildingType;
     private int _forcedRVIndex;
     private bool _isForcedRV;
 
@@ -78,10 +79,27 @@ public sealed class CityUpgradePopup : ViewScript
         Hide();
     }
 
-    public void BuildButtonTapped(int index) =>
-        Buy(CityPrices.GetPrice(buildTypes[index], 1), "City", () => City.BuildSlot(buildTypes[index]));
+    public void BuildButtonTapped(int index) => Build(index);
 
-    public void UpgradeButtonTapped() => Buy(UpgradePrice, "", City.UpgradeSlot);
+    public void Build(int index)
+    {
+        _buildingType = buildTypes[index];
+        int price = CityPrices.GetPrice(_buildingType, 1);
+        if (Pay(price, "City", BuildDone))
+            Paid(price, BuildChosen);
+    }
+
+    public void UpgradeButtonTapped()
+    {
+        int price = UpgradePrice;
+        if (Pay(price, "", UpgradeDone))
+            Paid(price, City.UpgradeSlot);
+    }
+
+    /// <summary>Told whether the video that pays for the building was watched to the end.</summary>
+    public void BuildDone(bool success) => VideoDone(success, BuildChosen);
+
+    public void UpgradeDone(bool success) => VideoDone(success, City.UpgradeSlot);
 
     public void DowngradeButtonTapped()
     {
@@ -156,27 +174,40 @@ public sealed class CityUpgradePopup : ViewScript
 
     private bool TakesVideo(int price) => QvPlayerData.coins < price || (_isForcedRV && VideoIsReady);
 
-    private void Buy(int price, string placement, Action deliver)
+    /// <summary>False when a video is asked for in place of the coins.</summary>
+    private bool Pay(int price, string placement, Action<bool> videoDone)
     {
-        void Done(bool success)
-        {
-            if (success)
-            {
-                deliver();
-                QvAnalyticsManager.instance.CityUpgraded();
-            }
-            Hide();
-        }
-
         if (TakesVideo(price))
         {
             _isForcedRV = false;
-            QvGameManager.instance.ShowRewardedVideo(Done, placement);
-            return;
+            QvGameManager.instance.ShowRewardedVideo(videoDone, placement);
+            return false;
         }
         QvPlayerData.coins -= price;
+        return true;
+    }
+
+    private void BuildChosen() => City.BuildSlot(_buildingType);
+
+    private void Paid(int price, Action deliver)
+    {
+        deliver();
         QvAnalyticsManager.instance.CitySpentGems(price);
-        Done(true);
+        QvAnalyticsManager.instance.CityUpgraded();
+        Hide();
+    }
+
+    /// <summary>A video that was not watched to the end gives nothing.</summary>
+    private void VideoDone(bool success, Action deliver)
+    {
+        if (SoundManager.Instance != null)
+            SoundManager.Instance.EndInterstitial();
+        if (success)
+        {
+            deliver();
+            QvAnalyticsManager.instance.CityUpgraded();
+        }
+        Hide();
     }
 
     /// <summary>At most one icon a frame, for half a second.</summary>

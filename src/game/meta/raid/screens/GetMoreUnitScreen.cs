@@ -17,15 +17,21 @@ public sealed class GetMoreUnitScreen : UIScreen, IInjected
 
     public void OnInjected() => unitCountText.text = string.Format(unitCountText.text, _raidConfigData.UnitForRv);
 
-    protected override void OnWake()
-    {
-        hireButton.Clicked += () => Answer(OnHire);
-        continueButton.Clicked += () => Answer(OnContinue);
-    }
-
-    private void Answer(Action? choice)
+    public void OnHireClicked()
     {
         UI_Close();
-        choice?.Invoke();
+        OnHire?.Invoke();
+    }
+
+    public void OnContinueClicked()
+    {
+        UI_Close();
+        OnContinue?.Invoke();
+    }
+
+    protected override void OnWake()
+    {
+        hireButton.Clicked += OnHireClicked;
+        continueButton.Clicked += OnContinueClicked;
     }
 }
