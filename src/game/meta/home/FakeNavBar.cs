@@ -6,6 +6,9 @@ public sealed class FakeNavBar : Component, IInjected, IDooberPositionProvider<C
     public Button castleButton = null!;
     public Node castleLockedContainer = null!;
     public Label castleLevelText = null!;
+
+    /// <summary>Names the place that the castle button leads to: the castle, or the city while the castle is off.</summary>
+    public LocalizedText castleCaption = null!;
     public Button survivalButton = null!;
     public Node survivalLockedContainer = null!;
     public Label survivalLevelText = null!;
@@ -20,6 +23,8 @@ public sealed class FakeNavBar : Component, IInjected, IDooberPositionProvider<C
 
     public void Refresh()
     {
+        castleCaption.key = QvGameManager.CastleSettings.enabled ? "tab-castle" : "city-title";
+        castleCaption.Refresh();
         BarLock.Refresh(castleButton, castleLockedContainer, castleLevelText, CityManager.remoteTune.unlocksAfterLevel);
         BarLock.Refresh(
             survivalButton,

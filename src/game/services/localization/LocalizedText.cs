@@ -12,12 +12,13 @@ public sealed class LocalizedText : Component
     protected override void OnWake()
     {
         if (LocalizationManager.instance != null && key != "")
-            Translate();
+            Refresh();
     }
 
-    protected override void OnStart() => Translate();
+    protected override void OnStart() => Refresh();
 
-    private void Translate()
+    /// <summary>Shows the text of the current key; call it after changing the key.</summary>
+    public void Refresh()
     {
         var text = LocalizationManager.GetLocalizedValue(key, defaultEnglish);
         if (Node.Get<Label>() is { } label)
