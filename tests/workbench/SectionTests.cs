@@ -28,7 +28,7 @@ public sealed class SectionTests
     }
 
     [Fact]
-    public void The_check_finds_a_missing_route_a_missing_key_and_what_is_buried()
+    public void The_check_finds_a_missing_route_a_missing_or_doubled_key_and_what_is_buried()
     {
         using var content = new TempFolder();
         File.WriteAllText(
@@ -41,6 +41,18 @@ public sealed class SectionTests
               - { use: Level/Props/Recruit, at: [-2, -4] }
             """
         );
+        File.WriteAllText(
+            content["Doubled.yaml"],
+            """
+            use: Level/Section
+            Section: { route: [[0, -1], [0, 25]] }
+            change:
+              Course:
+                children:
+                  - { use: Level/Props/Key, at: [0, 6] }
+                  - { use: Level/Props/Key, at: [0, 16] }
+            """
+        );
 
         Assert.Equal(
             [
@@ -48,8 +60,9 @@ public sealed class SectionTests
                 "Broken.yaml: the GrowthEffector at [1.5, 14.5] is buried in sand",
                 "Broken.yaml: the Spawner at [-2, 8] is buried in sand",
                 "Broken.yaml: has no key on its route",
+                "Doubled.yaml: has 2 keys where one is due",
             ],
-            SectionCheck.Run(new() { ExtraContent = content.Path }, ["Broken", "Level/Sections/Main/s1"])
+            SectionCheck.Run(new() { ExtraContent = content.Path }, ["Broken", "Doubled", "Level/Sections/Main/s1"])
         );
     }
 }

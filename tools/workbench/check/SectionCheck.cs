@@ -45,6 +45,8 @@ public static class SectionCheck
         var keys = section.Node.GetAllInChildren<KeyCollectable>(includeInactive: true);
         if (keyIsDue && !keys.Any(key => Passes(route, key.Node.Position.XY)))
             yield return "has no key on its route";
+        if (keys.Count > 1)
+            yield return $"has {keys.Count} keys where one is due";
     }
 
     /// <summary>Whether the trench along the route takes in the point.</summary>
