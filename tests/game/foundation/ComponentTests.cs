@@ -44,22 +44,27 @@ public sealed class ComponentTests : IDisposable
         Assert.Equal(expected, string.Join(' ', events));
     }
 
-    [Fact]
-    public void A_shake_stays_within_its_reach_and_dies_away()
+    [Theory]
+    [InlineData("Shaker: { preset: { stress: 0.6 } }")]
+    [InlineData("ShakeableTransform: ")]
+    public void A_shake_stays_within_its_reach_and_dies_away(string shaker)
     {
-        var shaker = Spawn("Shaker: { preset: { stress: 0.6 } }").Require<Shaker>();
-        shaker.Shake();
-        shaker.Shake();
+        var node = Spawn(shaker);
+        for (int shake = 0; shake < 2; shake++)
+        {
+            node.Get<Shaker>()?.Shake();
+            node.Get<ShakeableTransform>()?.InduceStress(0.6f);
+        }
 
         float furthest = 0f;
         for (int frame = 0; frame < 62; frame++)
         {
             _game.Step();
-            furthest = MathF.Max(furthest, MathF.Abs(shaker.Node.LocalPosition.X));
+            furthest = MathF.Max(furthest, MathF.Abs(node.LocalPosition.X));
         }
 
         Assert.InRange(furthest, 0.2f, 1f);
-        Assert.Equal((Vector3.Zero, Quaternion.Identity), (shaker.Node.LocalPosition, shaker.Node.LocalRotation));
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (node.LocalPosition, node.LocalRotation));
     }
 
     [Theory]

@@ -78,6 +78,14 @@ public sealed class MathsTests
 
         Assert.Equal("10/31/2018 14:05:09", TimeUtils.GetFormattedNow());
         Assert.Equal("1:02:03", TimeUtils.GetTimeString(TimeUtils.GetElapsedTime("10/31/2018 13:03:06")));
+        Assert.Equal(TimeSpan.Zero, TimeUtils.GetElapsedTime(""));
+        Assert.Equal(
+            ("00:59", "2d 5h"),
+            (
+                TimeUtils.GetTimeString(TimeUtils.GetRemainingTime(TimeUtils.Now.AddSeconds(59))),
+                TimeUtils.GetTimeString(new TimeSpan(2, 5, 0, 0), "{0}d {1}h")
+            )
+        );
         Assert.Equal(("1,234,567 ", " ", "0"), (1234567.ToRank(), 0.ToRank(), 0.ToScore()));
     }
 }

@@ -113,4 +113,77 @@ public sealed class ToolkitTests : IDisposable
         Assert.All(rounds, round => Assert.Equal([0, 1, 2, 3, 4], round.Order()));
         Assert.Contains(rounds, round => !round.SequenceEqual(rounds[0]));
     }
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0 }, -1)]
+    [InlineData(new[] { 0, 12, 10 }, 10)]
+    public void A_mask_names_its_lowest_layer_above_the_default_one(int[] layers, int expected) =>
+        Assert.Equal(expected, LayerSet.Of(layers).ToLayerValue());
+
+    [Fact]
+    public void A_body_swung_round_a_pivot_turns_with_the_swing_but_never_about_the_vertical()
+    {
+        var body = Node.Create("Door");
+        body.Position = new(3f, 0f, 0f);
+        body.RotateAround(new(1f, 0f, 0f), Quaternion.Euler(0f, 0f, 90f));
+        Assert.Equal((new Vector3(1f, 2f, 0f), 90f), (Vector3.Round(body.Position), MathF.Round(body.Angles.Z)));
+
+        body.Angles = new(0f, 40f, 0f);
+        body.RotateAround(body.Position, Quaternion.Identity);
+        Assert.Equal(0f, MathF.Round(body.Angles.Y));
+    }
+
+    [Fact]
+    public void Later_calls_come_after_their_frames_or_seconds_and_never_after_their_owner()
+    {
+        var owner = Node.Create("Owner").Add<UpdateClock>();
+        List<string> calls = [];
+        UpdateClock.OnUpdate += () => calls.Add("update");
+        UpdateClock.OnFixedUpdate += () => calls.Add("step");
+        UpdateClock.OnLateUpdate += () => calls.Add("late");
+        RoutineUtils.WaitForFrames(0, () => calls.Add("at once"), owner);
+        RoutineUtils.WaitForFrames(2, () => calls.Add($"frames {Clock.Frame}"), owner);
+        RoutineUtils.WaitForTime(0.2f, () => calls.Add("seconds"), owner);
+        int start = Clock.Frame;
+        _game.Step(2);
+        Assert.Equal(["at once", "update", "late", "step", "update", "late", $"frames {start + 2}"], calls);
+
+        calls.Clear();
+        RoutineUtils.WaitForTime(0.5f, () => calls.Add("too late"), owner);
+        _game.StepSeconds(0.3f);
+        owner.Node.Destroy();
+        _game.StepSeconds(1f);
+        Assert.Contains("seconds", calls);
+        Assert.DoesNotContain("too late", calls);
+    }
+
+    [Fact]
+    public void A_pooled_collection_of_any_kind_comes_back_empty_and_only_once()
+    {
+        var set = new CollectionPools.HashSet<int> { 1 };
+        var stack = new CollectionPools.Stack<int>();
+        var queue = new CollectionPools.Queue<int>();
+        stack.Push(1);
+        queue.Enqueue(1);
+        var table = new CollectionPools.Dictionary<int, int> { [1] = 1 };
+        foreach (var twice in new[] { 0, 1 })
+        {
+            CollectionPools.ReturnHashSet(set);
+            CollectionPools.ReturnStack(stack);
+            CollectionPools.ReturnQueue(queue);
+            CollectionPools.ReturnDictionary(table);
+        }
+
+        Assert.Equal((0, 0, 0, 0), (set.Count, stack.Count, queue.Count, table.Count));
+        Assert.True(set.Pooled && stack.Pooled && queue.Pooled && table.Pooled);
+        var list = ListPool.Get([1, 2]);
+        list.Dispose();
+        list.Dispose();
+        var first = ListPool.Get<int>();
+        var second = ListPool.Get<int>();
+        Assert.Same(list, first);
+        Assert.NotSame(first, second);
+        Assert.Empty(first);
+    }
 }

@@ -36,6 +36,13 @@ public sealed class WiringTests
 
     private sealed class Bell : ASignal<int>;
 
+    private sealed class Stepper : Component
+    {
+        internal List<string> diary = [];
+
+        protected override void OnFrame() => diary.Add("frame hooks");
+    }
+
     [Fact]
     public void An_installer_wires_its_scene_once_and_withdraws_with_it()
     {
@@ -87,6 +94,49 @@ public sealed class WiringTests
         Assert.Equal(["added 2", "second 60"], calls);
         Assert.Single(game.Errors);
         game.Errors.Clear();
+    }
+
+    [Fact]
+    public async Task Plain_code_has_its_place_in_the_frame_and_other_threads_reach_the_main_one()
+    {
+        using var game = TestGame.Empty();
+        FrameLoopSystem tree = new(
+            null,
+            SubSystems: [new(typeof(FrameLoop.Update), SubSystems: [new(typeof(FrameLoop.FrameHooks))])]
+        );
+        Assert.False(tree.InsertAfter(typeof(FrameLoop.PreUpdate), new(typeof(Stepper))));
+        Assert.True(tree.InsertAfter(typeof(FrameLoop.FrameHooks), new(typeof(Stepper))));
+        Assert.False(tree.InsertAfter(typeof(FrameLoop.FrameHooks), new(typeof(Stepper))));
+        Assert.Equal(
+            [typeof(FrameLoop.FrameHooks), typeof(Stepper)],
+            tree.SubSystems![0].SubSystems!.Select(s => s.Type)
+        );
+
+        Lifecycle.ModifyFrameLoop();
+        EngineThreading.Touch();
+        var diary = Node.Create("Stepper").Add<Stepper>().diary;
+        Lifecycle.OnUpdate += () => diary.Add("update");
+        Lifecycle.OnNextFrame += () => diary.Add("next frame");
+        Action handlers = () => diary.Add("first");
+        handlers += () => throw new InvalidOperationException();
+        handlers += () => diary.Add("third");
+        handlers.SafeInvoke();
+        game.Step();
+        Assert.Equal(["first", "third", "next frame", "frame hooks", "update"], diary);
+        Assert.Single(game.Errors);
+        game.Errors.Clear();
+
+        var inline = EngineThreading.ExecuteOnMainThread(() => throw new InvalidOperationException());
+        Assert.IsType<InvalidOperationException>(inline.Exception!.InnerException!.InnerException);
+        Task<int>? handOff = null;
+        var worker = new Thread(() =>
+            handOff = EngineThreading.ExecuteOnMainThread(() => Environment.CurrentManagedThreadId)
+        );
+        worker.Start();
+        worker.Join();
+        Assert.False(handOff!.IsCompleted);
+        game.Step();
+        Assert.Equal(Environment.CurrentManagedThreadId, await handOff);
     }
 
     [Fact]

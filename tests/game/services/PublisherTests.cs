@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Grumbleton.Tests;
 
 public sealed class PublisherTests
@@ -76,5 +78,62 @@ public sealed class PublisherTests
         QvPlayerData.successRatio = 0.9f;
         _ = new QvPlayerData();
         Assert.Equal(0.765f, QvPlayerData.successRatio, 1e-5f);
+    }
+
+    [Fact]
+    public void An_upgrade_is_reported_at_its_milestones_and_its_boost_fades_level_by_level()
+    {
+        using var data = new TempFolder();
+        using var game = TestGame.Empty(data.Path);
+        _ = new QvPlayerData();
+        QvPlayerData.attack = 4;
+        QvPlayerData.attack = 5;
+        List<float> boosts = [];
+        for (int level = 0; level < 6; level++, QvPlayerData.LevelUp())
+            boosts.Add(MathF.Round(QvPlayerData.upgradeBoost, 4));
+        QvPlayerData.defense = QvGameGlobals.upgradeMaxDefense;
+        QvPlayerData.attack = 2;
+
+        Assert.Equal([1.2f, 1.1024f, 1.0432f, 1.0128f, 1.0016f, 1f], boosts);
+        Assert.Equal((1f, 2, 6), (QvPlayerData.upgradeBoost, QvPlayerData.attack, QvPlayerData.levelIndex));
+        (QvPlayerData.collectedCoins, QvPlayerData.collectedLateCoins) = (7, 2);
+        Assert.Equal(14, QvPlayerData.CollectCollectedCoins(1.5f));
+        Assert.Equal(
+            (14, 14, 0),
+            (QvPlayerData.coins, QvPlayerData.totalCoinsEverCollected, QvPlayerData.collectedCoins)
+        );
+        Assert.Equal(
+            ["Attack5", "defence60"],
+            File.ReadLines(data[AnalyticsFile.FileName]).Select(line => (string?)JsonNode.Parse(line)!["name"])
+        );
+    }
+
+    [Theory]
+    [InlineData("", 43, 25_000, 100_000)]
+    [InlineData("Counter187", 59, 25_000, 500_000)]
+    public void Prices_run_to_the_end_of_their_table_and_the_trial_cohort_has_its_own(
+        string cohort,
+        int lastIndex,
+        int lastPrice,
+        int crowdPriceAt20
+    )
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["settings.json"], $$"""{ "cohort": "{{cohort}}" }""");
+        using var game = TestGame.Empty(data.Path);
+
+        Assert.Equal(
+            (lastPrice, 50_000, crowdPriceAt20),
+            (
+                QvGameGlobals.GetPrice(lastIndex),
+                QvGameGlobals.GetPrice(lastIndex + 1),
+                QvGameGlobals.GetBasicAddedGuysPrice(20)
+            )
+        );
+        Assert.Equal(cohort != "", new CohortData { CohortName = "Counter187" }.IsCurrentCohort);
+        Assert.Equal(
+            [5, 10, 60, 70, 100],
+            new[] { 10, 11, 89, 90, 150 }.Select(QvGameGlobals.GetNewBalancingEndReward)
+        );
     }
 }

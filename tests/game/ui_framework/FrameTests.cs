@@ -139,6 +139,43 @@ public sealed class FrameTests : IDisposable
         Assert.Same(offer, frame.GetScreen<Third>()!.Offer);
     }
 
+    [Fact]
+    public void A_layer_added_later_takes_screens_and_gives_up_only_a_closed_one()
+    {
+        var frame = Popups(Screen(new First()));
+        var panels = frame.AddLayer("Panels", LayerType.Panel, beforeThisLayerName: "Popups");
+        frame.AddScreenInfo(panels, Screen(new Second()));
+        Assert.Equal(["Panels", "Popups"], frame.Node.Children.Select(layer => layer.Name));
+
+        frame.Open<Second>();
+        frame.RemoveScreenInfo<Second>();
+        Assert.StartsWith("[UIFrame] Screen should be in closed state.", Assert.Single(_game.Errors));
+        _game.Errors.Clear();
+        frame.Close<Second>();
+        frame.RemoveScreenInfo<Second>();
+        Assert.Null(frame.Open<Second>());
+
+        frame.AddScreenInfo(panels, Screen(new Second()));
+        Assert.True(frame.Open<Second>() != null && frame.IsOpen<Second>());
+    }
+
+    [Fact]
+    public void An_older_screen_starts_hidden_and_dims_its_fade_to_half_in_real_time()
+    {
+        var screen = UiNode.Create("Legacy");
+        var container = UiNode.Create("Container", screen);
+        var view = screen.Add(new ViewScript { container = container, fade = container.Add<Image>() });
+        Assert.Equal((false, false), (container.ActiveSelf, view.active));
+
+        view.Show();
+        Clock.Scale = 0f;
+        view.StartRoutine(view.ShowFade());
+        _game.Step();
+        Assert.InRange(view.fade!.color.A, 0f, 0.01f);
+        _game.StepSeconds(1.1f);
+        Assert.Equal((0.5f, true, true), (view.fade.color.A, container.ActiveSelf, view.active));
+    }
+
     private static ScreenInfo Screen(UIScreenBase screen)
     {
         var template = new UiNode { Name = screen.GetType().Name, SizeDelta = new(400f) };
