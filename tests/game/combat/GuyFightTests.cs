@@ -50,6 +50,26 @@ public sealed class GuyFightTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_death_comes_three_seconds_later_and_never_to_his_next_life()
+    {
+        var doomed = _arena.Bad();
+        doomed.DelayedDie();
+        Game.StepSeconds(2.9f);
+        Assert.False(doomed.IsDead);
+        Game.StepSeconds(0.2f);
+        Assert.True(doomed.IsDead);
+        Assert.Equal(1, QvPlayerData.badGuysKilled);
+
+        var parked = _arena.Bad();
+        parked.DelayedDie();
+        parked.RemoveGuy();
+        var reborn = _arena.Bad();
+        Game.StepSeconds(3.5f);
+        Assert.Same(parked, reborn);
+        Assert.False(reborn.IsDead);
+    }
+
+    [Fact]
     public void Invincibility_stops_wounds_and_runs_from_the_last_call()
     {
         var guy = _arena.Good();
