@@ -21,6 +21,35 @@ public sealed class GuyFightTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, 0)]
+    [InlineData(6, 1)]
+    [InlineData(9, 4)]
+    public void With_progressive_stats_the_enemy_grows_with_the_level_past_the_start(int levelNumber, int enemyLevel)
+    {
+        QvGameManager.LevelProgressionSettings = new()
+        {
+            levelProgressionEnabled = true,
+            startLevel = 5,
+            difficultyMultiplier = 2f,
+        };
+        (QvPlayerData.levelIndex, QvPlayerData.attack, QvPlayerData.defense) = (levelNumber - 1, 7, 8);
+        var (good, bad) = (_arena.Good(), _arena.Bad());
+        if (enemyLevel == 0)
+        {
+            Assert.Equal((7, 8), (bad.attackLevel, bad.defenseLevel));
+            Assert.Equal(bad.maxHealth * 0.75f, bad.scaledMaxHealth, 4);
+            return;
+        }
+        var curves = QvGameManager.instance.characterStatData;
+        Assert.Equal((enemyLevel, enemyLevel), (bad.attackLevel, bad.defenseLevel));
+        Assert.Equal(2f * curves.attackPower.GetValue(enemyLevel), bad.attack, 4);
+        Assert.Equal(2f * curves.health.GetValue(enemyLevel), bad.Health, 4);
+        Assert.Equal((7, 8), (good.attackLevel, good.defenseLevel));
+        Assert.Equal(curves.attackPower.GetValue(7), good.attack, 4);
+        Assert.Equal(curves.health.GetValue(8), good.Health, 4);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_duel_kills_the_weaker_enemy_who_hurts_back_unless_frozen(bool frozen)
@@ -47,6 +76,26 @@ public sealed class GuyFightTests : IDisposable
         bad.Die(true);
         bad.RemoveGuy();
         Assert.Equal((1, 1), (deaths, QvPlayerData.badGuysKilled));
+    }
+
+    [Fact]
+    public void A_delayed_death_comes_three_seconds_later_and_never_to_his_next_life()
+    {
+        var doomed = _arena.Bad();
+        doomed.DelayedDie();
+        Game.StepSeconds(2.9f);
+        Assert.False(doomed.IsDead);
+        Game.StepSeconds(0.2f);
+        Assert.True(doomed.IsDead);
+        Assert.Equal(1, QvPlayerData.badGuysKilled);
+
+        var parked = _arena.Bad();
+        parked.DelayedDie();
+        parked.RemoveGuy();
+        var reborn = _arena.Bad();
+        Game.StepSeconds(3.5f);
+        Assert.Same(parked, reborn);
+        Assert.False(reborn.IsDead);
     }
 
     [Fact]

@@ -57,4 +57,24 @@ public sealed class ZoneTests : IDisposable
         _arena.Game.StepUntil(() => Arena.Level.badGuys.Count < 9);
         Assert.True(Assert.Single(Arena.Level.goodGuys).Node.Position.Y < -5f);
     }
+
+    [Fact]
+    public void A_field_of_coins_shows_behind_a_zone_set_up_without_an_enemy()
+    {
+        var zone = Place("Combat/BonusField", y: 4f).Require<BattleZone>();
+        var field = zone.Node.Find("Field")!;
+        _arena.Game.Step();
+        Assert.False(field.ActiveSelf);
+
+        var coin = field.GetAllInChildren<Coin>()[0];
+        coin.Node.Find("Visual")!.SetActive(false);
+        zone.Init(new BattleZoneInfo(0, IsBossLevel: false));
+        Assert.True(field.ActiveSelf);
+        Assert.True(coin.Node.Find("Visual")!.ActiveSelf);
+
+        zone.Init(new BattleZoneInfo(5, IsBossLevel: false));
+        Assert.False(field.ActiveSelf);
+        zone.Init(new BattleZoneInfo(0, IsBossLevel: true));
+        Assert.False(field.ActiveSelf);
+    }
 }
