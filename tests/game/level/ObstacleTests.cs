@@ -117,6 +117,19 @@ public sealed class ObstacleTests : IDisposable
     }
 
     [Fact]
+    public void The_coins_on_a_chest_vanish_as_their_icons_fly()
+    {
+        var chest = Place("Chest");
+        _arena.Game.Step(2);
+        var coins = chest.GetAllInChildren<GemAtChestScript>().Select(coin => coin.Node).ToList();
+        Assert.All(coins, coin => Assert.True(coin.ActiveSelf));
+        _arena.Good(0f, -7f);
+        _arena.Game.StepSeconds(2f);
+        Assert.NotEmpty(coins);
+        Assert.All(coins, coin => Assert.False(coin.ActiveSelf));
+    }
+
+    [Fact]
     public void A_curved_wall_leads_a_guy_round_its_inside()
     {
         var wall = Place("Arc");
