@@ -14,20 +14,22 @@ public sealed class DamageTests
         (_, _) => null,
     ];
 
-    /// <summary>Each seed is one kind of harm.</summary>
+    /// <summary>Each seed is one kind of harm, to the middle save, with the city or the castle in turn.</summary>
     public static TheoryData<int> Seeds => Soak.Seeds(4, atFullLength: 48);
 
     [Theory, MemberData(nameof(Seeds))]
     public void With_any_one_file_damaged_the_game_starts_says_so_and_destroys_nothing(int seed)
     {
-        using var sound = Soak.DataFor(seed * 3);
+        using var sound = Soak.DataFor(seed / _harms.Length * 3);
         using (var game = TestGame.Launch(sound.Path))
         {
             SerializationUtility.SaveToPersistentDataPath(LegacyImport.FileName, new PlayerData());
             new Campaigner(game).ReachRun();
+            Publisher.Sdk.TrackGameStarted("Level 18");
         }
         var files = Directory.GetFiles(sound.Path).Select(path => Path.GetFileName(path)).Order().ToList();
         Assert.Contains("store.previous.json", files);
+        Assert.Contains(AnalyticsFile.FileName, files);
 
         Assert.All(
             files,

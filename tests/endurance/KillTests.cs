@@ -18,7 +18,9 @@ public sealed class KillTests
         var dice = new Random(seed);
         bool isPaced = seed % 2 == 0;
 
-        var had = await PlayAndKill(data.Path, seed, isPaced ? OldestFrames + dice.Next(120) : 0, dice.Next(200));
+        var had = isPaced
+            ? await PlayAndKill(data.Path, seed, OldestFrames + dice.Next(120), millisecondsOn: dice.Next(200))
+            : await PlayAndKill(data.Path, seed, 0, writeEventsOn: dice.Next(1, 12));
 
         using var game = new TestGame(new() { DataFolder = data.Path });
         int found = had.LastIndexOf(KillTarget.Possessions);
@@ -30,10 +32,22 @@ public sealed class KillTests
         new Script("until text Play\nclick \"Play\"\nuntil scene MainScene\nwait 1").PlayWith(
             new(game, TextWriter.Null)
         );
+        // The kill damaged no file, so the next launch has nothing to report.
+        Assert.Empty(game.Warnings);
     }
 
+    /// <summary>
+    /// Kills the process a number of lines after it is ready, and then some milliseconds on or, when those are not given, on
+    /// a file event of the store's. One event follows the other within a write, so that kill comes in the middle of one.
+    /// </summary>
     /// <returns>Every state that the process reported, the latest last.</returns>
-    private static async Task<List<string>> PlayAndKill(string folder, int seed, int linesOn, int millisecondsOn)
+    private static async Task<List<string>> PlayAndKill(
+        string folder,
+        int seed,
+        int linesOn,
+        int millisecondsOn = 0,
+        int writeEventsOn = 0
+    )
     {
         string[] arguments =
         [
@@ -63,8 +77,25 @@ public sealed class KillTests
             }
         });
 
+        using var watcher = new FileSystemWatcher(folder, "store*")
+        {
+            NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size,
+        };
+        int eventsLeft = writeEventsOn;
+        void Seen(object? sender, FileSystemEventArgs change)
+        {
+            // Killed on the watcher's thread, which is as soon as can be.
+            if (moment.Task.IsCompleted && Interlocked.Decrement(ref eventsLeft) == 0)
+                process.Kill();
+        }
+        watcher.Created += Seen;
+        watcher.Changed += Seen;
+        watcher.Renamed += Seen;
+        watcher.EnableRaisingEvents = writeEventsOn > 0;
+
         await Task.WhenAny(moment.Task, reading, Task.Delay(Command.Patience));
-        await Task.Delay(millisecondsOn);
+        // A player who stops changing anything writes nothing more.
+        await Task.WhenAny(reading, Task.Delay(writeEventsOn > 0 ? 2000 : millisecondsOn));
         process.Kill();
         await Task.WhenAll(reading, process.WaitForExitAsync());
 

@@ -21,7 +21,7 @@ public static class KillTarget
 
     /// <summary>
     /// Hurries to a seeded change of possessions, printing a line for each change. Even seeds then keep a player's pace and
-    /// print a line for every frame; odd ones race on, and so are nearly always in the middle of a write.
+    /// print a line for every frame; odd ones race on, and write to the store many times a second.
     /// </summary>
     public static List<string> Run(Launch launch, TextWriter output)
     {
