@@ -23,7 +23,7 @@ public static class Raster
     private static readonly Lock ReadingAhead = new();
     private static Task _readAhead = Task.CompletedTask;
 
-    /// <summary>Set by a window: each sprite that content loads is read on a thread of its own, while the game goes on loading.</summary>
+    /// <summary>Set by a window: each sprite that content loads is read on another thread, while the game goes on loading.</summary>
     public static bool ReadsAhead { get; set; }
 
     internal static void ReadAhead(Sprite sprite)
