@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Grumbleton.Foundation;
 using Grumbleton.Services;
 
 namespace Grumbleton.Desktop;
@@ -10,7 +11,8 @@ public static class DesktopGame
     /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
     private const int MaxFramesPerDraw = 4;
 
-    public static int Run(string dataFolder, (int Width, int Height)? size)
+    /// <param name="until">For a tool that times the start: ends the game once this holds.</param>
+    public static int Run(string dataFolder, (int Width, int Height)? size, Func<bool>? until = null)
     {
         string locale = CultureInfo.CurrentUICulture.Name;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -26,11 +28,30 @@ public static class DesktopGame
                     SetClipboard = Raylib_cs.Raylib.SetClipboardText,
                 }
             );
-            using var window = GameWindow.Open(size?.Width ?? GameArea.Width, size?.Height ?? GameArea.Height);
-            if (size is null)
-                window.FitMonitor();
-            GameLaunch.Start();
-            Play(window);
+            // The first scene loads while the window comes up: neither needs the other before the first frame.
+            EngineThreading.Touch();
+            var launch = Task.Run(() =>
+            {
+                CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+                GameLaunch.Start();
+            });
+            GameWindow window;
+            try
+            {
+                window = GameWindow.Open(size?.Width ?? GameArea.Width, size?.Height ?? GameArea.Height);
+            }
+            finally
+            {
+                // Whatever became of the window, nothing runs beside the game from here on.
+                Task.WaitAny(launch);
+            }
+            using (window)
+            {
+                if (size is null)
+                    window.FitMonitor();
+                launch.GetAwaiter().GetResult();
+                Play(window, until);
+            }
             return 0;
         }
         catch (Exception failure)

@@ -15,6 +15,9 @@ public sealed class GameWindow : IDisposable
     private readonly WindowInput _input = new();
     private readonly AudioOutput _audio = new();
 
+    /// <summary>Drawn while the window comes up and the game loads, and set once it is ready.</summary>
+    private Task<byte[]>? _icon;
+
     private GameWindow()
     {
         _world = new(_graphics);
@@ -32,13 +35,13 @@ public sealed class GameWindow : IDisposable
         string iconFile = Content.FindFile("Window/Icon", ".svg")!;
         var icon = Task.Run(() => DrawIcon(iconFile));
 
+        Raster.ReadsAhead = true;
         WindowGuard.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Grumbleton");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(90, 160);
-        SetIcon(icon.Result);
-        return new GameWindow();
+        return new GameWindow { _icon = icon };
     }
 
     /// <summary>Makes the window as tall as suits the monitor, in the game's own shape.</summary>
@@ -58,6 +61,11 @@ public sealed class GameWindow : IDisposable
 
     public void Draw()
     {
+        if (_icon is { IsCompleted: true } icon)
+        {
+            SetIcon(icon.Result);
+            _icon = null;
+        }
         _audio.Update();
         Paint();
         Raylib.EndDrawing();

@@ -35,6 +35,13 @@ public static class Template
         return root;
     }
 
+    /// <summary>Lets a template that is done with be collected, such as the course of a level that has been left. Copies live on.</summary>
+    public static void Forget(string path)
+    {
+        if (_loaded.Remove(path.TrimStart('/')) && Content.FindFile(path.TrimStart('/'), Ending) is { } file)
+            YamlFile.Forget(file);
+    }
+
     /// <summary>Copies a template or a live node with its local pose. An active copy wakes inside the call.</summary>
     /// <returns>The copy of the node or component that was given.</returns>
     public static T Spawn<T>(T original, Node? parent = null)

@@ -8,6 +8,8 @@ internal static class YamlFile
     [ProcessWide]
     private static readonly Dictionary<string, ContentValue> _parsed = [];
 
+    public static void Forget(string file) => _parsed.Remove(file);
+
     public static ContentValue Read(string file)
     {
         if (_parsed.TryGetValue(file, out var known))

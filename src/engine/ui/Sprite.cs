@@ -35,6 +35,7 @@ public sealed class Sprite : TextAsset
         };
         if (Borders.Left + Borders.Right > Size.X || Borders.Top + Borders.Bottom > Size.Y)
             throw new FormatException("data-slice is larger than the picture");
+        Raster.ReadAhead(this);
     }
 
     private static float[] Numbers(XElement element, string attribute) =>

@@ -29,6 +29,33 @@ public sealed class RunTests
     }
 
     [Fact]
+    public void Levels_left_behind_leave_neither_their_course_nor_their_enemies_in_memory()
+    {
+        using var game = Course.Open(levelIndex: 4);
+        var left = FirstLevel();
+        foreach (int theme in (int[])[1, 2])
+        {
+            // The enemies of a theme are kept while it is played, and let go half a minute after.
+            game.StepSeconds(31f);
+            QvPlayerData.levelIndex = theme * QvGameGlobals.themeLevels + 4;
+            Manager.ResetLevel();
+            game.StepUntil(() => Manager.state == GameState.mainMenu && LevelManager.instance.goodGuys.Count > 0);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal((false, false), (left.Course.IsAlive, left.Enemy.IsAlive));
+    }
+
+    // Apart, so that no local of the test holds them.
+    private static (WeakReference Course, WeakReference Enemy) FirstLevel()
+    {
+        Assert.NotEmpty(LevelManager.instance.badGuys);
+        return (new(Template.Load(LevelManager.instance.sectionNames[^1])), new(LevelManager.instance.badGuys[0]));
+    }
+
+    [Fact]
     public void Double_clicks_pay_a_win_once_and_the_progress_outlasts_a_restart()
     {
         using var data = new TempFolder();

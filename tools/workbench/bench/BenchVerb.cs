@@ -126,7 +126,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     private void Start()
     {
         using var screen = VirtualScreen.StartIfNeeded();
-        var (game, empty) = (StartProbe.Seconds(empty: false), StartProbe.Seconds(empty: true));
+        var (game, empty) = StartProbe.Seconds();
         Note("start_over_empty_window", game / empty, $"{game:F2} s over {empty:F2} s");
     }
 

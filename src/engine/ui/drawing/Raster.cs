@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -18,7 +19,21 @@ public static class Raster
 
     private const float Thickening = 0.045f;
 
-    private static readonly Dictionary<string, SKSvg> Drawings = [];
+    private static readonly ConcurrentDictionary<string, Lazy<SKSvg>> Drawings = [];
+    private static readonly Lock ReadingAhead = new();
+    private static Task _readAhead = Task.CompletedTask;
+
+    /// <summary>Set by a window: each sprite that content loads is read on another thread, while the game goes on loading.</summary>
+    public static bool ReadsAhead { get; set; }
+
+    internal static void ReadAhead(Sprite sprite)
+    {
+        if (!ReadsAhead)
+            return;
+        // One after another, behind the game's own work. A drawing that fails throws again when it is drawn.
+        lock (ReadingAhead)
+            _readAhead = _readAhead.ContinueWith(_ => DrawingOf(sprite.Text), TaskScheduler.Default);
+    }
 
     public static SKBitmap Draw(Sprite sprite, int width, int height)
     {
@@ -106,12 +121,7 @@ public static class Raster
 
     private static void DrawSprite(SKCanvas canvas, Sprite sprite, SKRect into)
     {
-        if (!Drawings.TryGetValue(sprite.Text, out var drawing))
-        {
-            Drawings[sprite.Text] = drawing = new SKSvg();
-            drawing.FromSvg(sprite.Text);
-        }
-        if (drawing.Picture is not { } picture)
+        if (DrawingOf(sprite.Text).Picture is not { } picture)
             return;
         var place = SKMatrix.CreateScaleTranslation(
             into.Width / picture.CullRect.Width,
@@ -121,6 +131,20 @@ public static class Raster
         );
         canvas.DrawPicture(picture, in place);
     }
+
+    private static SKSvg DrawingOf(string text) =>
+        Drawings
+            .GetOrAdd(
+                text,
+                text =>
+                    new(() =>
+                    {
+                        var drawing = new SKSvg();
+                        drawing.FromSvg(text);
+                        return drawing;
+                    })
+            )
+            .Value;
 
     private static SKBitmap Blank(int width, int height)
     {

@@ -108,6 +108,9 @@ public sealed class LevelManager : Component
         DestroyChildren(WorldObject.instance.bushParentNode);
         ReturnGuys();
 
+        // Each theme has its own enemies, whose parked guys would otherwise pile up as the themes go by.
+        GuyPoolManager.Instance.Sanitize();
+
         DiggableSand.instance.CleanUp();
         GemUIAnimator.instance.CleanUpLevel();
         ClippableTerrain.instance.ResetBlocks();
@@ -235,7 +238,12 @@ public sealed class LevelManager : Component
             : entry?.resourcePath ?? SectionRules.Draw(playerLevel, _randomLevelList);
 
         startType = entry is { overrideInitialSection: true } ? entry.startType : StartType.InitialSection20;
-        sectionNames = [SectionRules.Themed(ThemeManager.theme, startType.ToString()), course];
+        List<string> names = [SectionRules.Themed(ThemeManager.theme, startType.ToString()), course];
+
+        // A course is played once or a few times in a row; cached for ever, every course played would stay in memory.
+        foreach (string left in sectionNames.Except(names))
+            Template.Forget(left);
+        sectionNames = names;
         tutorialLevel = course.StartsWith(SectionRules.TutorialFolder, StringComparison.Ordinal);
     }
 

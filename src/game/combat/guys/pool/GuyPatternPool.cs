@@ -36,10 +36,14 @@ internal sealed class GuyPatternPool
         _pool.Pool(guy);
     }
 
+    /// <summary>Frees the parked guys and their bodies, unless some guy is out.</summary>
     public void Flush()
     {
-        if (_pool.Unpooled.Count == 0)
-            _pool.ClearPool();
+        if (_pool.Unpooled.Count > 0)
+            return;
+        _pool.ClearPool();
+        foreach (var bodies in _appearancePools.Values)
+            bodies.ClearPool();
     }
 
     public AppearanceScript GetAppearance(bool useCute, Node anchor)

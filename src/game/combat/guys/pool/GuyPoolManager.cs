@@ -76,7 +76,7 @@ public sealed class GuyPoolManager
         return body;
     }
 
-    /// <summary>For a host that is short of memory: frees the parked guys of every template that has lain unused.</summary>
+    /// <summary>Frees the parked guys of every template that has lain unused: as a level is cleared, and for a host that is short of memory.</summary>
     public void Sanitize()
     {
         foreach (var guy in _unpooledGuys.Keys.Where(guy => guy.IsDestroyed).ToList())
