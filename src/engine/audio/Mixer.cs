@@ -12,9 +12,6 @@ public static class Mixer
     private static Vector2 _target = Vector2.One;
     private static float _fadeLeft;
 
-    /// <summary>The snapshot last asked for, even while the fade to it is under way.</summary>
-    public static MixerSnapshot? Snapshot { get; private set; }
-
     internal static List<Playback> Playbacks => Active;
 
     public static float VolumeOf(MixerGroup group) => group == MixerGroup.Music ? _volumes.Y : _volumes.X;
@@ -22,7 +19,6 @@ public static class Mixer
     /// <summary>Fades from the volumes as they are now, replacing any fade in progress.</summary>
     public static void FadeTo(MixerSnapshot snapshot, float realSeconds)
     {
-        Snapshot = snapshot;
         _target = new Vector2(snapshot.effects, snapshot.music);
         _fadeLeft = realSeconds;
         if (realSeconds <= 0f)

@@ -1,6 +1,6 @@
 namespace Grumbleton.Engine;
 
-/// <summary>Tweens that knock a node out of place and leave it where it began.</summary>
+/// <summary>Tweens that knock a node's size about and leave it as it began.</summary>
 public static class Jolts
 {
     /// <summary>Swings out by <paramref name="punch"/>, then to and fro ever less.</summary>
@@ -12,34 +12,11 @@ public static class Jolts
         float seconds,
         int vibrato = 10,
         float elasticity = 1f
-    ) =>
-        Through(
-            Punch(punch, seconds, vibrato, elasticity),
-            node,
-            seconds,
-            () => node.LocalScale,
-            value => node.LocalScale = value
-        );
+    ) => Through(Punch(punch, seconds, vibrato, elasticity), node, seconds);
 
     /// <summary>Trembles by up to <paramref name="strength"/> on each axis, dying away.</summary>
-    public static Tween ShakePosition(this Node node, Vector3 strength, float seconds, int vibrato = 10) =>
-        Through(
-            Shake(strength, seconds, vibrato),
-            node,
-            seconds,
-            () => node.LocalPosition,
-            value => node.LocalPosition = value
-        );
-
-    /// <inheritdoc cref="ShakePosition"/>
     public static Tween ShakeScale(this Node node, Vector3 strength, float seconds, int vibrato = 10) =>
-        Through(
-            Shake(strength, seconds, vibrato),
-            node,
-            seconds,
-            () => node.LocalScale,
-            value => node.LocalScale = value
-        );
+        Through(Shake(strength, seconds, vibrato), node, seconds);
 
     private static Vector3[] Punch(Vector3 punch, float seconds, int vibrato, float elasticity) =>
         Swings(seconds, vibrato, swing => swing % 2 == 0 ? punch : -punch * elasticity);
@@ -62,13 +39,15 @@ public static class Jolts
         return offsets;
     }
 
-    private static Tween Through(
-        Vector3[] offsets,
-        Node node,
-        float seconds,
-        Func<Vector3> read,
-        Action<Vector3> write
-    ) => new ValueTween<Vector3>(node, seconds, read, write, (rest, t) => rest + OffsetAt(offsets, t), Easing.Linear);
+    private static Tween Through(Vector3[] offsets, Node node, float seconds) =>
+        new ValueTween<Vector3>(
+            node,
+            seconds,
+            () => node.LocalScale,
+            value => node.LocalScale = value,
+            (rest, t) => rest + OffsetAt(offsets, t),
+            Easing.Linear
+        );
 
     private static Vector3 OffsetAt(Vector3[] offsets, float progress)
     {

@@ -6,17 +6,13 @@ public static class NodeTweens
     public static Tween MoveTo(this Node node, Vector3 position, float seconds) =>
         Tweens.Value(node, () => node.Position, value => node.Position = value, position, seconds);
 
-    /// <param name="axis">0, 1 or 2 for x, y or z. The other two stay free for others to change.</param>
-    public static Tween MoveAxisTo(this Node node, int axis, float to, float seconds) =>
-        OneAxis(node, () => node.Position, value => node.Position = value, axis, to, seconds);
-
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
         Tweens.Value(node, () => node.LocalScale, value => node.LocalScale = value, scale, seconds);
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) =>
         node.ScaleTo(new Vector3(scale), seconds);
 
-    /// <inheritdoc cref="MoveAxisTo"/>
+    /// <param name="axis">0, 1 or 2 for x, y or z. The other two stay free for others to change.</param>
     public static Tween ScaleAxisTo(this Node node, int axis, float to, float seconds) =>
         OneAxis(node, () => node.LocalScale, value => node.LocalScale = value, axis, to, seconds);
 

@@ -1,8 +1,8 @@
 namespace Grumbleton.Engine;
 
 /// <summary>
-/// A change over time that runs by itself from the moment it is made. It reads its starting value when its
-/// delay is over, and ends silently when its target is destroyed.
+/// A change over time that runs by itself from the moment it is made. It reads its starting value in its first
+/// step, and ends silently when its target is destroyed.
 /// </summary>
 public abstract class Tween
 {
@@ -10,7 +10,6 @@ public abstract class Tween
     public const int Forever = -1;
 
     private Easing _easing;
-    private float _delay;
     private int _passes = 1;
     private bool _backAndForth;
     private Action? _onUpdate;
@@ -37,7 +36,7 @@ public abstract class Tween
     internal bool HasBegun { get; private set; }
     internal bool HasEnded { get; private set; }
     internal bool IsInSequence { get; set; }
-    internal float TotalSeconds => _passes == Forever ? float.PositiveInfinity : _delay + Seconds * _passes;
+    internal float TotalSeconds => _passes == Forever ? float.PositiveInfinity : Seconds * _passes;
 
     internal bool TargetIsGone =>
         Target switch
@@ -50,12 +49,6 @@ public abstract class Tween
     public Tween Eased(Easing easing)
     {
         _easing = easing;
-        return this;
-    }
-
-    public Tween Delayed(float seconds)
-    {
-        _delay = seconds;
         return this;
     }
 
@@ -121,8 +114,6 @@ public abstract class Tween
     internal void Seek(float time)
     {
         _elapsed = time;
-        if (time < _delay && !HasBegun)
-            return;
         if (!HasBegun)
         {
             HasBegun = true;
@@ -130,7 +121,7 @@ public abstract class Tween
         }
 
         bool atEnd = time >= TotalSeconds;
-        float passesDone = Seconds > 0f ? MathF.Max(0f, time - _delay) / Seconds : 0f;
+        float passesDone = Seconds > 0f ? time / Seconds : 0f;
         int pass = atEnd ? _passes - 1 : (int)passesDone;
 
         // A frame rarely lands on the end of a pass, and a sequence may have a call waiting there.

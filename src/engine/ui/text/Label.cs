@@ -28,7 +28,7 @@ public sealed class Label : Graphic
     /// <summary>Thickness as a part of the text size.</summary>
     public float outline = 0.13f;
 
-    public Color outlineColor = new(0x1B / 255f, 0x2A / 255f, 0x55 / 255f, 1f);
+    public Color outlineColor = Color.FromRgb(0x1B2A55);
     public TextAlign align = TextAlign.Center;
     public VerticalAlign verticalAlign = VerticalAlign.Middle;
     public bool wrap;

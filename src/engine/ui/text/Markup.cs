@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -46,7 +45,8 @@ internal static partial class Markup
             if (tag.Groups["icon"] is { Success: true } icon)
                 symbols.Add(new Symbol(IconRune, LoadIcon(icon.Value), null));
             else
-                color = tag.Groups["rgb"] is { Success: true } rgb ? ParseColor(rgb.Value) : null;
+                color =
+                    tag.Groups["rgb"] is { Success: true } rgb && Color.TryParse(rgb.Value, out var tint) ? tint : null;
         }
         Add(symbols, text.AsSpan(read), color);
         return symbols;
@@ -70,11 +70,5 @@ internal static partial class Markup
             Log.Error(failure.Message);
             return null;
         }
-    }
-
-    private static Color ParseColor(string hex)
-    {
-        var rgb = int.Parse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return new Color((rgb >> 16) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, 1f);
     }
 }

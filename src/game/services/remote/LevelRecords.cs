@@ -1,13 +1,7 @@
 namespace Grumbleton.Services;
 
-// The remote service addresses a record and its fields by name, so none of them can be renamed.
-
-/// <summary>Makes the castle and its raids the meta layer, in place of the city.</summary>
-[Authored]
-public sealed class CastleSettings
-{
-    public bool enabled;
-}
+// The level's remote records. The remote service addresses a record and its fields by name, so none of them can be
+// renamed.
 
 /// <summary>The offer to buy extra guys before a run.</summary>
 [Authored]
