@@ -27,6 +27,10 @@ public sealed class QvGameManager : Component, IInjected
     [Runtime]
     public bool paused;
 
+    /// <summary>Game time at which the run started. A revive carries on with it.</summary>
+    [Runtime]
+    public float startTime;
+
     public event Action? onFinalBattleStart;
     public event Action? onGameOver;
     public event Action? onLevelCompleted;
@@ -41,12 +45,10 @@ public sealed class QvGameManager : Component, IInjected
     [Inject]
     private UIFrame _uiFrame = null!;
 
-    private float _startTime;
-
     public CharacterStatData CharacterStatData => characterStatData;
 
     private bool RunIsLost =>
-        (LevelManager.instance.goodGuys.Count == 0 && Clock.Time - _startTime > GraceSeconds)
+        (LevelManager.instance.goodGuys.Count == 0 && Clock.Time - startTime > GraceSeconds)
         || (CrowdVisibilityManager.instance != null && CrowdVisibilityManager.instance.HasTimedOut);
 
     public static void SetPlayerLevelCheat(int newLevel)
@@ -97,7 +99,7 @@ public sealed class QvGameManager : Component, IInjected
     public void StartLevel()
     {
         state = GameState.game;
-        _startTime = Clock.Time;
+        startTime = Clock.Time;
         ClassicScreen.view.Hide();
         UpgradeScreen.view.Hide();
         GameScreen.view.Show();

@@ -97,4 +97,25 @@ public sealed class AssemblyTests
         Assert.Equal((20, enemies), (level.Crowd.Count, manager.badGuys.Count));
         Assert.Equal(2, WorldObject.instance.Node.GetAllInChildren<Section>().Count);
     }
+
+    [Fact]
+    public void Survival_keeps_its_first_five_levels_basic_and_then_changes_theme_every_fifth()
+    {
+        using var level = new TestLevel();
+        QvGameManager.isSurvival = true;
+        var themes = new List<ThemeType>();
+        for (int playerLevel = 0; playerLevel < 60; playerLevel++)
+        {
+            ThemeManager.instance.SetTheme(playerLevel);
+            themes.Add(ThemeManager.theme);
+        }
+
+        Assert.All(themes.Take(5), theme => Assert.Equal(ThemeType.Basic, theme));
+        for (int playerLevel = 5; playerLevel < 60; playerLevel++)
+            if (playerLevel % 5 == 0)
+                Assert.NotEqual(themes[playerLevel - 1], themes[playerLevel]);
+            else
+                Assert.Equal(themes[playerLevel - 1], themes[playerLevel]);
+        Assert.True(themes.Distinct().Count() > 2);
+    }
 }

@@ -10,11 +10,22 @@ public sealed class RunTests
     [InlineData("", 20, 1f)]
     [InlineData("Counter187", 3, 5f)]
     [InlineData("CounterNewEnding", 20, 1f)]
-    public void The_top_step_sets_the_reward_or_the_multiplier(string cohort, int collected, float multiplier)
+    public void The_top_step_sets_the_reward_or_the_multiplier_and_the_last_enemy_leaves_a_gem_where_coins_multiply(
+        string cohort,
+        int collected,
+        float multiplier
+    )
     {
         using var level = new TestLevel(level: 0, settings: $$"""{ "cohort": "{{cohort}}" }""");
         Assert.True(new Digger(level.Game).Play());
-        Assert.Equal((collected, multiplier), (QvPlayerData.collectedCoins, CoinManager.instance.Multiplier));
+        Assert.Equal(
+            (collected, multiplier, cohort == "Counter187"),
+            (
+                QvPlayerData.collectedCoins,
+                CoinManager.instance.Multiplier,
+                LevelManager.instance.BattleZones[0].lastGem.IsActive
+            )
+        );
     }
 
     [Fact]
