@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Grumbleton.Services;
 
 namespace Grumbleton.Desktop;
@@ -9,6 +10,9 @@ public static class DesktopGame
 {
     /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
     private const int MaxFramesPerDraw = 4;
+
+    /// <summary>Set from another thread by a signal, such as Ctrl+C in the terminal that started the game.</summary>
+    private static volatile bool _isAskedToClose;
 
     public static int Run(string dataFolder, (int Width, int Height)? size)
     {
@@ -26,6 +30,10 @@ public static class DesktopGame
                     SetClipboard = Raylib_cs.Raylib.SetClipboardText,
                 }
             );
+            // The game closes as if its window were closed, so that a win being celebrated is kept and the save is complete.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose);
+            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToClose);
             using var window = GameWindow.Open(size?.Width ?? GameArea.Width, size?.Height ?? GameArea.Height);
             if (size is null)
                 window.FitMonitor();
@@ -48,11 +56,18 @@ public static class DesktopGame
         }
     }
 
+    /// <summary>A second signal ends the process at once, in case the game no longer answers.</summary>
+    private static void AskToClose(PosixSignalContext signal)
+    {
+        signal.Cancel = !_isAskedToClose;
+        _isAskedToClose = true;
+    }
+
     public static void Play(GameWindow window, Func<bool>? until = null)
     {
         long last = Stopwatch.GetTimestamp();
         float framesOwed = 1f;
-        while (!window.ShouldClose && until?.Invoke() != true)
+        while (!window.ShouldClose && !_isAskedToClose && until?.Invoke() != true)
         {
             window.PollInput();
             float seconds = (float)Stopwatch.GetElapsedTime(last).TotalSeconds;
