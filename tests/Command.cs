@@ -29,6 +29,8 @@ public sealed class Command : IDisposable
         _process.StandardInput.Close();
     }
 
+    public int Id => _process.Id;
+
     public static Command Workbench(string[] arguments, string input = "") =>
         new("dotnet", [Built("Grumbleton.Workbench"), .. arguments], input: input);
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Grumbleton.Foundation;
 using Grumbleton.Services;
 
@@ -10,6 +11,9 @@ public static class DesktopGame
 {
     /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
     private const int MaxFramesPerDraw = 4;
+
+    /// <summary>Set from another thread by a signal, such as Ctrl+C in the terminal that started the game.</summary>
+    private static volatile bool _isAskedToClose;
 
     /// <param name="until">For a tool that times the start: ends the game once this holds.</param>
     public static int Run(string dataFolder, (int Width, int Height)? size, Func<bool>? until = null)
@@ -28,6 +32,11 @@ public static class DesktopGame
                     SetClipboard = Raylib_cs.Raylib.SetClipboardText,
                 }
             );
+            // The game closes as if its window were closed, so that a win being celebrated is kept and the save is complete.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToClose);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToClose);
+            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToClose);
+
             // The first scene loads while the window comes up: neither needs the other before the first frame.
             EngineThreading.Touch();
             var launch = Task.Run(() =>
@@ -69,11 +78,18 @@ public static class DesktopGame
         }
     }
 
+    /// <summary>A second signal ends the process at once, in case the game no longer answers.</summary>
+    private static void AskToClose(PosixSignalContext signal)
+    {
+        signal.Cancel = !_isAskedToClose;
+        _isAskedToClose = true;
+    }
+
     public static void Play(GameWindow window, Func<bool>? until = null)
     {
         long last = Stopwatch.GetTimestamp();
         float framesOwed = 1f;
-        while (!window.ShouldClose && until?.Invoke() != true)
+        while (!window.ShouldClose && !_isAskedToClose && until?.Invoke() != true)
         {
             window.PollInput();
             float seconds = (float)Stopwatch.GetElapsedTime(last).TotalSeconds;

@@ -5,8 +5,17 @@ namespace Grumbleton.Desktop;
 /// <summary>Command-line options that take two numbers.</summary>
 public static class PairOption
 {
-    public static Option<(int, int)?> WindowSize() =>
-        Create("--size", 'x', "WxH", (width, height) => width is > 0 and <= 8192 && height is > 0 and <= 8192);
+    public static Option<(int, int)?> WindowSize()
+    {
+        var size = Create(
+            "--size",
+            'x',
+            "WxH",
+            (width, height) => width is > 0 and <= 8192 && height is > 0 and <= 8192
+        );
+        size.Description = "The window's width and height in pixels, such as 540x960; the game keeps its shape inside";
+        return size;
+    }
 
     public static Option<(int, int)?> Create(string name, char separator, string form, Func<int, int, bool> isValid) =>
         new(name)

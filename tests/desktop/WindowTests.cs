@@ -53,6 +53,30 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_signal_to_stop_closes_the_game_as_its_window_would_and_sound_failures_stay_off_the_terminal()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["settings.json"], """{ "development": true }""");
+        using var screen = new VirtualScreen();
+        using var game = Command.Game(["--data-dir", data.Path, "--size", "270x480"], screen.Display);
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                    File.Exists(data["log.txt"]) && File.ReadAllText(data["log.txt"]).Contains("complete in HomeScene"),
+                Command.Patience
+            )
+        );
+
+        // Ctrl+C in a terminal sends SIGINT, which a test's background process ignores; the handler is the same.
+        using (var signal = new Command("kill", ["-TERM", $"{game.Id}"]))
+            signal.Succeed();
+        var (status, _, errors) = game.Finish();
+        // A process that the signal ends has 128 + 15.
+        Assert.True(status == 0, $"Exit {status}\n{errors}");
+        Assert.DoesNotContain("ALSA", errors);
+    }
+
+    [Fact]
     public void A_display_with_too_old_graphics_gets_a_message_and_no_crash()
     {
         using var data = new TempFolder();

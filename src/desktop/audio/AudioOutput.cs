@@ -17,7 +17,7 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput()
     {
-        Raylib.InitAudioDevice();
+        OpenDeviceQuietly();
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No sound device was found, so the game is silent.");
@@ -41,6 +41,31 @@ public sealed unsafe class AudioOutput : IDisposable
         Raylib.CloseAudioDevice();
         _renderer = null;
     }
+
+    /// <summary>Linux's sound system writes each failed probe for a missing card to the terminal; the log says it once.</summary>
+    private static void OpenDeviceQuietly()
+    {
+        nint alsa = 0;
+        nint setHandler = 0;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out alsa))
+            NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out setHandler);
+        var setErrorHandler = (delegate* unmanaged[Cdecl]<
+            delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void>,
+            int>)setHandler;
+
+        if (setErrorHandler != null)
+            setErrorHandler(&IgnoreSoundSystemError);
+        Raylib.InitAudioDevice();
+        // A null handler puts back the library's own, which prints whatever goes wrong later.
+        if (setErrorHandler != null)
+            setErrorHandler(null);
+        if (alsa != 0)
+            NativeLibrary.Free(alsa);
+    }
+
+    /// <summary>The handler is variadic in C: the format's arguments follow these, and nothing reads them.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreSoundSystemError(sbyte* file, int line, sbyte* function, int error, sbyte* format) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => _renderer?.Render(new Span<float>(buffer, (int)frames));
