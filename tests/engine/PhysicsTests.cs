@@ -113,6 +113,29 @@ public sealed class PhysicsTests
         Assert.Equal(0, Count(() => Physics.Overlap(new(10, 2), 0.1f, LayerSet.All, found)));
     }
 
+    [Fact]
+    public void A_body_that_is_gone_is_not_kept_alive_by_the_world()
+    {
+        using var game = TestGame.Empty();
+        var gone = TouchAndDestroy(game);
+        game.Step(5);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    // Apart, so that no local of the test holds the ball.
+    private static WeakReference TouchAndDestroy(TestGame game)
+    {
+        var (ball, other) = (Ball(LayerNumber.Guy), Ball(LayerNumber.Guy));
+        other.Node.Position = new(0.2f, 0, 0);
+        game.Step(5);
+        ball.Node.Destroy();
+        return new(ball.Node);
+    }
+
     private static Body Ball(int layer)
     {
         var node = Node.Create("Ball");

@@ -142,9 +142,14 @@ public abstract class Shape : Component, IEnrolled
 
     private void RemoveFixtures()
     {
-        if (_holder?.World is not null)
-            foreach (var fixture in _fixtures)
+        foreach (var fixture in _fixtures)
+        {
+            if (_holder?.World is not null)
                 _holder.Remove(fixture);
+            // The library keeps fixtures that are gone in its free slots and the bodies of its last step, which must
+            // not keep this shape, its node and all beneath it alive.
+            fixture.Tag = null;
+        }
         _fixtures.Clear();
     }
 

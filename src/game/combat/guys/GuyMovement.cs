@@ -38,6 +38,9 @@ internal sealed class GuyMovement(GuyController guy)
         guy.Charge();
     }
 
+    /// <summary>Lets go of his target without a change of state, as he is parked.</summary>
+    public void Forget() => _targetGuy = null;
+
     public void Disengage() => (_targetGuy, guy.state) = (null, GuyState.Running);
 
     public void StartFinalSprint()

@@ -64,7 +64,13 @@ public sealed class TutorialManager : Component
         QvGameManager.instance.onFinalBattleStart += GiveWayToBattle;
     }
 
-    protected override void OnDestroyed() => QvGameManager.instance.onFinalBattleStart -= GiveWayToBattle;
+    protected override void OnDestroyed()
+    {
+        QvGameManager.instance.onFinalBattleStart -= GiveWayToBattle;
+        // Otherwise the tutorial's course would stay in memory for the rest of the game.
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
 
     protected override void OnFrame()
     {

@@ -105,6 +105,8 @@ internal sealed class GuyPatternPool
     {
         // A fall or a thaw that is still due must not reach him in his next life.
         guy.CancelCalls();
+        // Nor may the foe he last fought be kept alive by him while he is parked: it may be of a theme long gone.
+        guy.Movement.Forget();
         if (guy.healthBar != null)
             guy.healthBar.Die();
         guy.Node.SetParent(_root, keepWorldPose: false);
