@@ -31,18 +31,15 @@ public sealed class WindowTests
     public void A_real_click_in_a_resized_window_hits_the_play_button()
     {
         using var data = new TempFolder();
-        // The log then tells which scene is up.
-        File.WriteAllText(data["settings.json"], """{ "development": true }""");
         using var screen = new VirtualScreen();
-        using var game = Command.Game(["--data-dir", data.Path, "--size", "270x480"], screen.Display);
-        bool Logged(string text) => File.Exists(data["log.txt"]) && File.ReadAllText(data["log.txt"]).Contains(text);
+        using var game = AtTheHub(data, screen);
+        bool Logged(string text) => WindowTests.Logged(data, text);
         string Tool(string arguments)
         {
             using var tool = new Command("xdotool", arguments.Split(' '), screen.Display);
             return tool.Succeed().Trim();
         }
 
-        Assert.True(SpinWait.SpinUntil(() => Logged("complete in HomeScene"), Command.Patience));
         string window = Tool("search --sync --name ^Grumbleton$");
         Tool($"windowsize --sync {window} 900 320");
 
@@ -56,16 +53,8 @@ public sealed class WindowTests
     public void A_signal_to_stop_closes_the_game_as_its_window_would_and_sound_failures_stay_off_the_terminal()
     {
         using var data = new TempFolder();
-        File.WriteAllText(data["settings.json"], """{ "development": true }""");
         using var screen = new VirtualScreen();
-        using var game = Command.Game(["--data-dir", data.Path, "--size", "270x480"], screen.Display);
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                    File.Exists(data["log.txt"]) && File.ReadAllText(data["log.txt"]).Contains("complete in HomeScene"),
-                Command.Patience
-            )
-        );
+        using var game = AtTheHub(data, screen);
 
         // Ctrl+C in a terminal sends SIGINT, which a test's background process ignores; the handler is the same.
         using (var signal = new Command("kill", ["-TERM", $"{game.Id}"]))
@@ -110,4 +99,19 @@ public sealed class WindowTests
         Assert.Equal(expected, status);
         Assert.Contains(said, errors);
     }
+
+    /// <summary>Starts the game in a small window and waits until the home hub is up.</summary>
+    private static Command AtTheHub(TempFolder data, VirtualScreen screen)
+    {
+        // In development the log tells which scene is up.
+        File.WriteAllText(data["settings.json"], """{ "development": true }""");
+        var game = Command.Game(["--data-dir", data.Path, "--size", "270x480"], screen.Display);
+        if (SpinWait.SpinUntil(() => Logged(data, "complete in HomeScene"), Command.Patience))
+            return game;
+        game.Dispose();
+        throw new Xunit.Sdk.XunitException("The game did not reach the home hub.");
+    }
+
+    private static bool Logged(TempFolder data, string text) =>
+        File.Exists(data["log.txt"]) && File.ReadAllText(data["log.txt"]).Contains(text);
 }
