@@ -38,7 +38,8 @@ public static class Template
     /// <summary>Lets a template that is done with be collected, such as the course of a level that has been left. Copies live on.</summary>
     public static void Forget(string path)
     {
-        if (_loaded.Remove(path.TrimStart('/')) && Content.FindFile(path.TrimStart('/'), Ending) is { } file)
+        string name = path.TrimStart('/');
+        if (_loaded.Remove(name) && Content.FindFile(name, Ending) is { } file)
             YamlFile.Forget(file);
     }
 

@@ -22,9 +22,7 @@ public sealed class UpgradeTests
     public void Hammering_buys_what_the_coins_cover_and_the_crowd_carries_it()
     {
         using var play = new ScreenPlay(""" "level": 2, "coins": 45 """, video: "none");
-        var spot = UiProbe.MiddleOf((UiNode)Screen.attackButton.Node);
-        for (int i = 0; i < 10; i++)
-            play.Game.Click(spot);
+        HammerTheAttackCard(play);
         play.Click("DefenseButton");
 
         Assert.Equal((2, 1, 5), (QvPlayerData.attack, QvPlayerData.defense, QvPlayerData.coins));
@@ -43,9 +41,7 @@ public sealed class UpgradeTests
     public void Hammering_a_video_offer_plays_one_video_and_charges_nothing()
     {
         using var play = new ScreenPlay(""" "level": 2, "showUpgrade": 1 """, video: "card");
-        var spot = UiProbe.MiddleOf((UiNode)Screen.attackButton.Node);
-        for (int i = 0; i < 10; i++)
-            play.Game.Click(spot);
+        HammerTheAttackCard(play);
         play.Game.StepSeconds(3f);
         Assert.Equal((1, 0), (QvPlayerData.attack, QvPlayerData.coins));
     }
@@ -108,5 +104,13 @@ public sealed class UpgradeTests
         Assert.Equal((true, true), (popup.OfferAvailable(), popup.offerAttack));
         (QvPlayerData.attack, QvPlayerData.defense) = (99, QvGameGlobals.upgradeMaxDefense);
         Assert.Equal((true, false), (popup.OfferAvailable(), popup.offerAttack));
+    }
+
+    /// <summary>Ten clicks in a row on the attack card.</summary>
+    private static void HammerTheAttackCard(ScreenPlay play)
+    {
+        var spot = UiProbe.MiddleOf((UiNode)Screen.attackButton.Node);
+        for (int i = 0; i < 10; i++)
+            play.Game.Click(spot);
     }
 }

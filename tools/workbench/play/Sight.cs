@@ -30,7 +30,7 @@ public static class Sight
     /// </summary>
     public static bool Same(string? a, string b)
     {
-        string? shown = a?.ReplaceLineEndings(" ").Trim();
+        string? shown = a is null ? null : OnOneLine(a);
         return string.Equals(shown, b, StringComparison.OrdinalIgnoreCase)
             || Array.Exists(Translations(b), text => string.Equals(shown, text, StringComparison.OrdinalIgnoreCase));
     }
@@ -48,8 +48,8 @@ public static class Sight
         foreach (var row in db.Texts)
         {
             if (
-                row.en?.ReplaceLineEndings(" ").Trim() is not { Length: > 0 } source
-                || row.In(language) is not { Length: > 0 }
+                OnOneLine(row.en ?? "") is not { Length: > 0 } source
+                || row.In(language) is not { Length: > 0 } translation
             )
                 continue;
             var pattern = Regex.Replace(Regex.Escape(source), @"\\\{(\d+)}", slot => $"(?<p{slot.Groups[1].Value}>.+)");
@@ -57,7 +57,7 @@ public static class Sight
             if (match.Success)
                 found.Add(
                     Regex.Replace(
-                        row.In(language)!.ReplaceLineEndings(" ").Trim(),
+                        OnOneLine(translation),
                         @"\{(\d+)\}",
                         slot =>
                             match.Groups[$"p{slot.Groups[1].Value}"] is { Success: true } word ? word.Value : slot.Value
@@ -66,6 +66,8 @@ public static class Sight
         }
         return _translations[(language, english)] = [.. found];
     }
+
+    private static string OnOneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 
     public static string Report() =>
         JsonSerializer.Serialize(
