@@ -9,14 +9,16 @@ public static class GameLaunch
     /// <summary>Skips the way to a scene, for tools and tests.</summary>
     public static void Start(string firstScene)
     {
+        Store.WriteFailed += () => Notices.Show(Notices.CannotSave);
+        SerializationUtility.Unreadable += _ => Notices.Show(Notices.LostOldSave);
         GameLog.Initialize(Publisher.Sdk.IsDevelopment);
         ProjectContext.ReloadInstance();
         Lifecycle.ModifyFrameLoop();
         EngineThreading.Touch();
-        Store.WriteFailed += () => Scenes.KeepAcrossLoads(Template.Spawn("Services/SaveNotice"));
-        Scenes.LoadNow(firstScene);
         if (Store.LatestWasLost)
-            Scenes.KeepAcrossLoads(Template.Spawn("Services/LostSaveNotice"));
+            Notices.Show(Notices.LostSave);
+        Scenes.LoadNow(firstScene);
+        Notices.ShowWaiting();
         if (Publisher.Sdk.IsDevelopment)
             Scenes.KeepAcrossLoads(Template.Spawn("Services/DebugPanel"));
     }

@@ -4,7 +4,13 @@ namespace Grumbleton.Tests.Endurance;
 
 public sealed class DamageTests
 {
-    private const string Notice = "Your latest save could not be read";
+    private static readonly string[] _notices =
+    [
+        "Your latest save could not be read",
+        "settings.json could not be read, so the default settings apply",
+        "Damaged game data was replaced with a fresh copy",
+        "Your older save could not be read",
+    ];
 
     private static readonly Func<byte[], Random, byte[]?>[] _harms =
     [
@@ -44,9 +50,12 @@ public sealed class DamageTests
 
                 using (var game = TestGame.Launch(data.Path))
                 {
+                    // The old save is read only as the level scene loads.
                     game.StepUntil(() => Sight.Texts.Contains("Play", StringComparer.OrdinalIgnoreCase));
-                    Assert.Equal(file == "store.json", Sight.Texts.Contains(Notice, StringComparer.OrdinalIgnoreCase));
+                    var told = _notices.Intersect(Sight.Texts, StringComparer.OrdinalIgnoreCase).ToHashSet();
                     new Campaigner(game).ReachRun();
+                    told.UnionWith(_notices.Intersect(Sight.Texts, StringComparer.OrdinalIgnoreCase));
+                    Assert.Equal(NoticeFor(file, damaged), told.SingleOrDefault());
                     Assert.Equal(17, QvPlayerData.levelIndex);
                     if (damaged == null || !IsRead(file))
                         return;
@@ -91,6 +100,18 @@ public sealed class DamageTests
         );
         play.Succeed();
     }
+
+    /// <summary>A lost store is told of even when it is gone; other files only when they are there but broken.</summary>
+    private static string? NoticeFor(string file, byte[]? damaged) =>
+        file switch
+        {
+            "store.json" => _notices[0],
+            _ when damaged == null => null,
+            "settings.json" => _notices[1],
+            _ when file.EndsWith(".db") => _notices[2],
+            LegacyImport.FileName => _notices[3],
+            _ => null,
+        };
 
     private static bool IsRead(string file) =>
         file is "store.json" or "settings.json" or LegacyImport.FileName || file.EndsWith(".db");

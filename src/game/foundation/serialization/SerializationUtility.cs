@@ -6,6 +6,9 @@ namespace Grumbleton.Foundation;
 /// </summary>
 public static class SerializationUtility
 {
+    /// <summary>A file was there but could not be read. It is left as it is.</summary>
+    public static event Action<string>? Unreadable;
+
     /// <returns>The stored record, null for a stored null, or a new one when there is no readable file.</returns>
     public static T? LoadFromPersistentDataPath<T>(string fileName)
         where T : class, new()
@@ -21,6 +24,7 @@ public static class SerializationUtility
         catch (Exception failure)
         {
             Log.Warning($"Could not read {fileName}: {failure.Message}");
+            Unreadable?.Invoke(fileName);
             return new T();
         }
     }

@@ -36,6 +36,7 @@ public sealed class DBInfo
         else if (Connect() is { } damage)
         {
             Log.Warning($"{persistentPath} cannot be read and is set aside for a fresh copy: {damage}");
+            Notices.Show(Notices.DataRestored);
             isCurrent = SetAside() && Copy() && Connect() == null;
             if (!isCurrent)
                 DoWithoutCopy();

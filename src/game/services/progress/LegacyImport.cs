@@ -9,7 +9,10 @@ internal static class LegacyImport
     {
         var legacy = SerializationUtility.LoadFromPersistentDataPath<PlayerData>(FileName);
         if (legacy == null)
+        {
             Log.Warning($"{FileName} holds no record and is left as it is");
+            Notices.Show(Notices.LostOldSave);
+        }
         if (legacy is not { Level: > 0 })
         {
             Log.Info("CheckTransferFromOsrelsApp() - no playerdata found");

@@ -41,6 +41,7 @@ internal sealed class PublisherSettings
             when (failure is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Warning($"{path} cannot be read, so the default settings apply: {failure.Message}");
+            Notices.Show(Notices.LostSettings);
         }
         return settings;
     }
