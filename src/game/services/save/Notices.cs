@@ -10,7 +10,7 @@ public static class Notices
     private const float Spacing = 76f;
 
     private static readonly List<string> _waiting = [];
-    private static readonly List<(string Template, Node Notice)> _shown = [];
+    private static readonly List<(string Template, Node Notice, int Place)> _shown = [];
     private static bool _canShow;
 
     public const string CannotSave = "Services/SaveNotice";
@@ -30,11 +30,15 @@ public static class Notices
             _waiting.Add(template);
             return;
         }
+        // The highest place that no notice holds: one that was pressed away leaves a gap for the next.
+        int place = 0;
+        while (_shown.Exists(shown => shown.Place == place))
+            place++;
         var notice = Template.Spawn(template);
         Scenes.KeepAcrossLoads(notice);
         if (notice.Find("CloseButton") is UiNode button)
-            button.AnchoredPosition -= new Vector2(0f, Spacing * _shown.Count);
-        _shown.Add((template, notice));
+            button.AnchoredPosition -= new Vector2(0f, Spacing * place);
+        _shown.Add((template, notice, place));
     }
 
     /// <summary>Called once the first scene has loaded.</summary>
