@@ -8,6 +8,10 @@ public static class Maths
 
     public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 
+    /// <summary>Stops at the ends of <see cref="int"/> instead of wrapping round.</summary>
+    public static int AddWithoutWrap(int value, int added) =>
+        (int)Math.Clamp((long)value + added, int.MinValue, int.MaxValue);
+
     /// <summary>Stops at both ends; <see cref="float.Lerp"/> runs past them.</summary>
     public static float Lerp(float from, float to, float t) => float.Lerp(from, to, Clamp01(t));
 

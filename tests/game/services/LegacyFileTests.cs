@@ -67,11 +67,30 @@ public sealed class LegacyFileTests
         Assert.Equal(Record("PlayerData"), File.ReadAllBytes(data["player.data"]));
     }
 
-    /// <summary>Level 12, 500 coins, not yet transferred.</summary>
+    [Fact]
+    public void Numbers_past_what_play_can_reach_are_taken_as_far_as_it_can_and_a_win_adds_no_wrap()
+    {
+        using var data = new TempFolder();
+        File.WriteAllBytes(data["player.data"], Record("PlayerData", values: "FFFFFF7F FFFFFF7F"));
+        using var game = TestGame.Empty(data.Path);
+
+        _ = new QvPlayerData();
+        QvPlayerData.collectedCoins = 20;
+        QvPlayerData.CollectCollectedCoins(2f);
+        QvPlayerData.LevelUp();
+
+        Assert.Equal(
+            (ProgressLimits.MaxLevelIndex + 1, ProgressLimits.MaxCoins),
+            (QvPlayerData.levelNumber, QvPlayerData.coins)
+        );
+    }
+
+    /// <summary>Level 12, 500 coins, not yet transferred, unless the values say otherwise.</summary>
     private static byte[] Record(
         string name,
         string library = "Elsewhere, Version=0.0.0.0",
-        string types = "08 08 01"
+        string types = "08 08 01",
+        string values = "0C000000 F4010000"
     ) =>
         [
             .. Header,
@@ -84,7 +103,7 @@ public sealed class LegacyFileTests
             .. Text("Coins"),
             .. Text("transferred"),
             .. Hex($"00 00 00 {types} 02000000"),
-            .. Hex("0C000000 F4010000 00"),
+            .. Hex($"{values} 00"),
             .. Hex("0B"),
         ];
 

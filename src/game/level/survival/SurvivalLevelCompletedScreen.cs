@@ -33,7 +33,7 @@ public sealed class SurvivalLevelCompletedScreen : ViewScript
 
         int survivors = LevelManager.instance.goodGuys.Count;
         fromScore = QvPlayerData.survivalScore;
-        toScore = QvPlayerData.survivalScore += survivors;
+        toScore = QvPlayerData.survivalScore = Maths.AddWithoutWrap(QvPlayerData.survivalScore, survivors);
         _collectedGuysText.text = ScreenText.Number(survivors);
         leaderBoard.Hide();
     }

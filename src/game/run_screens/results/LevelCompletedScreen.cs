@@ -85,7 +85,10 @@ public sealed class LevelCompletedScreen : ViewScript
         if (isTroopsLeaderBoard)
         {
             var survivors = LevelManager.instance.goodGuys.Count;
-            toScore = QvPlayerData.totalTroopsEverSurvive += survivors;
+            toScore = QvPlayerData.totalTroopsEverSurvive = Maths.AddWithoutWrap(
+                QvPlayerData.totalTroopsEverSurvive,
+                survivors
+            );
             _collectedGuysText.text = ScreenText.Number(survivors);
         }
         leaderBoard.Hide();

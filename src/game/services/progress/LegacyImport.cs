@@ -28,8 +28,9 @@ internal static class LegacyImport
             return;
         }
 
-        if (QvPlayerData.coins < legacy.Coins)
-            QvPlayerData.coins = legacy.Coins;
+        int coins = Math.Clamp(legacy.Coins, 0, ProgressLimits.MaxCoins);
+        if (QvPlayerData.coins < coins)
+            QvPlayerData.coins = coins;
         if (QvPlayerData.levelIndex < legacy.Level)
             QvPlayerData.levelIndex = legacy.Level;
 

@@ -45,8 +45,8 @@ public sealed class QvPlayerData
 
     public static int levelIndex
     {
-        get => Math.Max(Level.Value, 0);
-        set => Level.Value = Math.Max(value, 0);
+        get => Level.Value;
+        set => Level.Value = Math.Clamp(value, 0, ProgressLimits.MaxLevelIndex);
     }
     public static int levelNumber => levelIndex + 1;
 
@@ -55,8 +55,9 @@ public sealed class QvPlayerData
         get => Coins.Value;
         set
         {
+            value = Math.Min(value, ProgressLimits.MaxCoins);
             if (value > coins)
-                TotalCoins.Value += value - coins;
+                TotalCoins.Value = (int)Math.Min((long)TotalCoins.Value + value - coins, int.MaxValue);
             Coins.Value = value;
             ChangeCoins?.Invoke();
         }
@@ -66,7 +67,7 @@ public sealed class QvPlayerData
 
     public static int totalTroopsEverSurvive
     {
-        get => Store.GetInt("total_Troops_Survived");
+        get => Math.Max(Store.GetInt("total_Troops_Survived"), 0);
         set => Store.SetInt("total_Troops_Survived", value);
     }
 
@@ -188,15 +189,15 @@ public sealed class QvPlayerData
     public static void Init()
     {
         var creatives = QvGameGlobals.creativesManagerOn;
-        Level.Load();
-        Coins.Load(creatives ? 300_000 : 0);
-        TotalCoins.Load();
+        Level.Load(0, 0, ProgressLimits.MaxLevelIndex);
+        Coins.Load(creatives ? 300_000 : 0, 0, ProgressLimits.MaxCoins);
+        TotalCoins.Load(0, 0);
         Attack.Load();
         Defense.Load();
-        AddedGuys.Load();
-        CityLevel.Load(creatives ? 100 : 0);
-        BestSurvivalLevel.Load();
-        BestSurvivalScore.Load();
+        AddedGuys.Load(QvGameGlobals.upgradeMaxAddedGuys);
+        CityLevel.Load(creatives ? 100 : 0, 0, 5);
+        BestSurvivalLevel.Load(0, 0);
+        BestSurvivalScore.Load(0, 0);
         _username = Store.GetString("username", "");
         _successRatio = Store.GetFloat("successRatio", Difficulty.StartingRatio);
 

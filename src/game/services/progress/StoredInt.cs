@@ -11,5 +11,7 @@ internal sealed class StoredInt(string key)
         set => Store.SetInt(key, _value = value);
     }
 
-    public void Load(int whenAbsent = 0) => _value = Store.GetInt(key, whenAbsent);
+    /// <summary>A stored value outside the range is read as its nearer end; the value for an absent key stands as given.</summary>
+    public void Load(int whenAbsent = 0, int min = int.MinValue, int max = int.MaxValue) =>
+        _value = Store.Has(key) ? Math.Clamp(Store.GetInt(key, whenAbsent), min, max) : whenAbsent;
 }

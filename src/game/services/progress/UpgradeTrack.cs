@@ -7,12 +7,12 @@ internal sealed class UpgradeTrack(string key, string eventPrefix)
 
     public int Level => _level.Value;
 
-    public void Load() => _level.Load();
+    public void Load(int most = ProgressLimits.MaxUpgradeLevel) => _level.Load(0, 0, most);
 
     /// <summary>Returns whether the level rose.</summary>
     public bool MoveTo(int level, int maximum)
     {
-        level = Math.Max(level, 0);
+        level = Math.Clamp(level, 0, ProgressLimits.MaxUpgradeLevel);
         var rose = level > Level;
         if (rose && (level is 1 or 2 or 5 or 10 or 25 || level == maximum))
             Publisher.Sdk.TrackCustomEvent(eventPrefix + level);

@@ -7,6 +7,8 @@ public sealed class TaxManager : Component
 {
     private const string FullTimeKey = "fullTaxTime";
 
+    private const int LargestChest = 10000;
+
     public static TaxManager instance = null!;
 
     /// <summary>Given the bank, whenever that has changed.</summary>
@@ -79,7 +81,7 @@ public sealed class TaxManager : Component
         else
             Node.SetActive(false);
         _castleLevel.Load();
-        _bank.Load();
+        _bank.Load(0, 0, LargestChest);
     }
 
     protected override void OnStart()
@@ -96,7 +98,7 @@ public sealed class TaxManager : Component
             2 => (0.125f, 1000),
             3 => (0.15f, 2500),
             4 => (0.175f, 5000),
-            5 => (0.2f, 10000),
+            5 => (0.2f, LargestChest),
             _ => (0f, 500),
         };
         if (growth == 0f)
