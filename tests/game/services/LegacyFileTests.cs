@@ -65,6 +65,10 @@ public sealed class LegacyFileTests
         Assert.Equal(500, QvPlayerData.coins);
         Assert.Contains("cannot be marked", Assert.Single(game.Warnings));
         Assert.Equal(Record("PlayerData"), File.ReadAllBytes(data["player.data"]));
+
+        QvPlayerData.coins = 100;
+        _ = new QvPlayerData();
+        Assert.Equal(100, QvPlayerData.coins);
     }
 
     [Fact]

@@ -5,6 +5,9 @@ internal static class LegacyImport
 {
     public const string FileName = "player.data";
 
+    /// <summary>Set with the imported values, for a file that cannot be marked itself.</summary>
+    private const string ImportedKey = "playerDataImported";
+
     public static void Run()
     {
         var legacy = SerializationUtility.LoadFromPersistentDataPath<PlayerData>(FileName);
@@ -22,7 +25,7 @@ internal static class LegacyImport
         Log.Info(
             FormattableString.Invariant($"CheckTransferFromOsrelsApp() level:{legacy.Level} coins:{legacy.Coins}")
         );
-        if (legacy.transferred)
+        if (legacy.transferred || Store.GetInt(ImportedKey) == 1)
         {
             Log.Info("   Already transferred");
             return;
@@ -33,6 +36,7 @@ internal static class LegacyImport
             QvPlayerData.coins = coins;
         if (QvPlayerData.levelIndex < legacy.Level)
             QvPlayerData.levelIndex = legacy.Level;
+        Store.SetInt(ImportedKey, 1);
 
         // The file may say that it was imported only once the import is on the disk.
         if (Store.Flush())
