@@ -89,6 +89,21 @@ public sealed class LegacyFileTests
         );
     }
 
+    [Fact]
+    public void A_file_larger_than_a_record_can_be_is_refused_unread()
+    {
+        using var data = new TempFolder();
+        byte[] file = [.. Record("PlayerData"), .. new byte[100_000]];
+        File.WriteAllBytes(data["player.data"], file);
+        using var game = TestGame.Empty(data.Path);
+
+        _ = new QvPlayerData();
+
+        Assert.Equal((0, 0), (QvPlayerData.levelIndex, QvPlayerData.coins));
+        Assert.Contains("player.data", Assert.Single(game.Warnings));
+        Assert.Equal(file, File.ReadAllBytes(data["player.data"]));
+    }
+
     /// <summary>Level 12, 500 coins, not yet transferred, unless the values say otherwise.</summary>
     private static byte[] Record(
         string name,

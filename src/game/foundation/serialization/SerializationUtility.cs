@@ -6,6 +6,9 @@ namespace Grumbleton.Foundation;
 /// </summary>
 public static class SerializationUtility
 {
+    /// <summary>A flat record takes some hundred bytes. A file far larger holds none, and is refused unread.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     /// <summary>A file was there but could not be read. It is left as it is.</summary>
     public static event Action<string>? Unreadable;
 
@@ -18,6 +21,9 @@ public static class SerializationUtility
             return new T();
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+                throw new InvalidDataException($"it takes {length} bytes, far more than a record");
             return ObjectStreamReader.Read<T>(File.ReadAllBytes(path));
         }
         // The decoder has a different exception for each way in which a stream can be broken.
