@@ -15,6 +15,21 @@ public sealed class TaxTests
     }
 
     [Fact]
+    public void The_time_is_written_alike_in_every_language_and_the_old_form_is_still_read()
+    {
+        using var data = new TempFolder();
+        using (var game = new TestGame(new() { DataFolder = data.Path, Locale = "de-DE" }))
+        {
+            Store.SetString("fullTaxTime", "31.01.2030 12:50:01");
+            Assert.Equal(200, Open(game, castleLevel: 1).bank);
+            Assert.Equal("2030-01-31 12:50:00", Store.GetString("fullTaxTime"));
+        }
+        // A frame has passed since.
+        using (var game = new TestGame(new() { DataFolder = data.Path, Locale = "en-US" }))
+            Assert.InRange(Open(game, castleLevel: 1).bank, 200, 201);
+    }
+
+    [Fact]
     public void A_new_level_keeps_the_time_left_and_collecting_starts_the_count_again()
     {
         using var game = TestGame.Empty();

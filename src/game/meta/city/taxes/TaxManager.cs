@@ -7,6 +7,9 @@ public sealed class TaxManager : Component
 {
     private const string FullTimeKey = "fullTaxTime";
 
+    /// <summary>The same whatever the player's language and region, so that changing them moves no coin.</summary>
+    private const string FullTimeFormat = "yyyy-MM-dd HH:mm:ss";
+
     private const int LargestChest = 10000;
 
     public static TaxManager instance = null!;
@@ -34,16 +37,27 @@ public sealed class TaxManager : Component
     {
         get
         {
-            if (DateTime.TryParse(Store.GetString(FullTimeKey), Culture, out var stored))
+            string text = Store.GetString(FullTimeKey);
+            if (
+                DateTime.TryParseExact(
+                    text,
+                    FullTimeFormat,
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.None,
+                    out var stored
+                ) || DateTime.TryParse(text, OldCulture, out stored)
+            )
                 _fullTime = stored;
             else
                 Store.SetString(FullTimeKey, "");
             return _fullTime;
         }
-        private set => Store.SetString(FullTimeKey, (_fullTime = value).ToString(Culture));
+        private set =>
+            Store.SetString(FullTimeKey, (_fullTime = value).ToString(FullTimeFormat, CultureInfo.InvariantCulture));
     }
 
-    private static CultureInfo Culture
+    /// <summary>Earlier versions wrote the time in the form of the system's language.</summary>
+    private static CultureInfo OldCulture
     {
         get
         {
