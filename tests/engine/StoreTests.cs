@@ -53,6 +53,21 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_previous_copy_that_cannot_be_kept_does_not_stop_the_saves()
+    {
+        using var data = new TempFolder();
+        Directory.CreateDirectory(data["store.previous.json"]);
+        using var game = TestGame.Empty(data.Path);
+        for (int coins = 1; coins <= 3; coins++)
+        {
+            Store.SetInt("coins", coins);
+            Assert.True(Store.Flush());
+        }
+        Assert.Contains("\"coins\": 3", File.ReadAllText(data["store.json"]));
+        Assert.Contains("store.previous.json", Assert.Single(game.Warnings));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_folder_is_refused()
     {
         using var game = TestGame.Empty();

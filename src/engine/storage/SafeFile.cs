@@ -6,7 +6,8 @@ public static class SafeFile
     public static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
     /// <summary>Writes a temporary file, flushes it and renames it into place.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string? keepPreviousAs = null)
+    /// <returns>False when the previous file was to be kept and could not be: the new one is written all the same.</returns>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes, string? keepPreviousAs = null)
     {
         string temporary = path + ".tmp";
         try
@@ -16,16 +17,30 @@ public static class SafeFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (keepPreviousAs is not null && File.Exists(path))
-                File.Replace(temporary, path, keepPreviousAs);
-            else
+            bool kept = keepPreviousAs is null || !File.Exists(path) || TryReplace(temporary, path, keepPreviousAs);
+            if (File.Exists(temporary))
                 File.Move(temporary, path, overwrite: true);
+            return kept;
         }
         catch (IOException) when (File.Exists(temporary))
         {
             // Half a file would take the last room on a full disk.
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    // The backup's place may be taken by something that cannot be replaced, such as a folder.
+    private static bool TryReplace(string temporary, string path, string backup)
+    {
+        try
+        {
+            File.Replace(temporary, path, backup);
+            return true;
+        }
+        catch (Exception failure) when (IsDiskFailure(failure) && File.Exists(temporary) && File.Exists(path))
+        {
+            return false;
         }
     }
 

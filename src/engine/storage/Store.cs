@@ -14,6 +14,7 @@ public static class Store
     private static Task<bool>? _writing;
     private static int? _changedAtFrame;
     private static bool _isInDoubt;
+    private static bool _toldOfPrevious;
 
     /// <summary>Raised once, on the main thread, when the first write fails.</summary>
     public static event Action? WriteFailed;
@@ -138,5 +139,10 @@ public static class Store
         CannotWrite = true;
         Log.Warning($"{Host.Current.DataFolder} cannot be written, so progress is not being saved");
         Log.Guard(WriteFailed);
+        if (_file is { KeepsPrevious: false } && !_toldOfPrevious)
+        {
+            _toldOfPrevious = true;
+            Log.Warning($"{_file.PreviousName} cannot be written, so the saves go on without a copy of the last one");
+        }
     }
 }

@@ -15,6 +15,11 @@ internal sealed class StoreFile(string folder)
 
     public bool LatestWasLost { get; private set; }
 
+    /// <summary>False once a write could not keep the previous copy, though it wrote the file.</summary>
+    public bool KeepsPrevious { get; private set; } = true;
+
+    public string PreviousName => Path.GetFileName(_previous);
+
     public JsonObject Read()
     {
         bool existed = File.Exists(_path);
@@ -45,9 +50,10 @@ internal sealed class StoreFile(string folder)
     {
         try
         {
-            if (!_blocked)
-                SafeFile.Write(_path, json, _previous);
-            return !_blocked;
+            if (_blocked)
+                return false;
+            KeepsPrevious = SafeFile.Write(_path, json, _previous);
+            return true;
         }
         catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
         {
