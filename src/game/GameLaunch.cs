@@ -10,7 +10,8 @@ public static class GameLaunch
     public static void Start(string firstScene)
     {
         Store.WriteFailed += () => Notices.Show(Notices.CannotSave);
-        SerializationUtility.Unreadable += _ => Notices.Show(Notices.LostOldSave);
+        Store.ValueSetAside += () => Notices.Show(Notices.LostSave);
+        SerializationUtility.Unreadable += LegacyImport.TellUnreadable;
         GameLog.Initialize(Publisher.Sdk.IsDevelopment);
         ProjectContext.ReloadInstance();
         Lifecycle.ModifyFrameLoop();

@@ -19,6 +19,9 @@ public static class Store
     /// <summary>Raised once, on the main thread, when the first write fails.</summary>
     public static event Action? WriteFailed;
 
+    /// <summary>Raised when a key of the wrong type is first kept aside. A copy kept at an earlier start is not told again.</summary>
+    public static event Action? ValueSetAside;
+
     public static bool CannotWrite { get; private set; }
 
     /// <summary>The file was damaged or gone at the start, so the values are an earlier copy's, or none.</summary>
@@ -99,8 +102,13 @@ public static class Store
                 key,
                 name => Has(name) && !JsonNode.DeepEquals(Values[name], stored)
             );
+            bool isNew = !Has(aside);
             Values[aside] = stored?.DeepClone();
             Log.Warning($"store.json: \"{key}\" has the wrong type; it is kept as \"{aside}\"");
+            if (!isNew)
+                return fallback;
+            _changedAtFrame ??= Clock.Frame;
+            Log.Guard(ValueSetAside);
         }
         return fallback;
     }
@@ -131,6 +139,11 @@ public static class Store
     {
         bool written = _writing?.Result ?? true;
         _writing = null;
+        if (_file is { KeepsPrevious: false } && !_toldOfPrevious)
+        {
+            _toldOfPrevious = true;
+            Log.Warning($"{_file.PreviousName} cannot be written, so the saves go on without a copy of the last one");
+        }
         if (written)
             return;
         _changedAtFrame = Clock.Frame;
@@ -139,10 +152,5 @@ public static class Store
         CannotWrite = true;
         Log.Warning($"{Host.Current.DataFolder} cannot be written, so progress is not being saved");
         Log.Guard(WriteFailed);
-        if (_file is { KeepsPrevious: false } && !_toldOfPrevious)
-        {
-            _toldOfPrevious = true;
-            Log.Warning($"{_file.PreviousName} cannot be written, so the saves go on without a copy of the last one");
-        }
     }
 }

@@ -8,13 +8,16 @@ internal static class LegacyImport
     /// <summary>Set with the imported values, for a file that cannot be marked itself.</summary>
     private const string ImportedKey = "playerDataImported";
 
+    /// <summary>Which unreadable file the player has been told of.</summary>
+    private const string ToldKey = "playerDataUnreadable";
+
     public static void Run()
     {
         var legacy = SerializationUtility.LoadFromPersistentDataPath<PlayerData>(FileName);
         if (legacy == null)
         {
             Log.Warning($"{FileName} holds no record and is left as it is");
-            Notices.Show(Notices.LostOldSave);
+            TellUnreadable(FileName);
         }
         if (legacy is not { Level: > 0 })
         {
@@ -41,6 +44,17 @@ internal static class LegacyImport
         // The file may say that it was imported only once the import is on the disk.
         if (Store.Flush())
             MarkTransferred(legacy);
+    }
+
+    /// <summary>Once for each unreadable file, not at every launch while it lies there.</summary>
+    public static void TellUnreadable(string fileName)
+    {
+        var file = new FileInfo(Path.Combine(Host.Current.DataFolder, fileName));
+        string seen = file.Exists ? FormattableString.Invariant($"{file.Length} {file.LastWriteTimeUtc.Ticks}") : "";
+        if (Store.GetString(ToldKey) == seen)
+            return;
+        Store.SetString(ToldKey, seen);
+        Notices.Show(Notices.LostOldSave);
     }
 
     private static void MarkTransferred(PlayerData legacy)

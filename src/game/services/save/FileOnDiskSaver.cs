@@ -14,17 +14,17 @@ public sealed class FileOnDiskSaver : Saver
     public override string Location =>
         fileDestination.Length > 0 ? fileDestination : System.IO.Path.Combine(Host.Current.DataFolder, fileName);
 
-    public override void SetAside()
+    public override bool SetAside()
     {
         // A copy from an earlier start is reused, or every start would add one.
         var bytes = File.ReadAllBytes(Location);
-        SafeFile.Write(
-            SafeFile.UnreadableName(
-                Location,
-                path => File.Exists(path) && !File.ReadAllBytes(path).SequenceEqual(bytes)
-            ),
-            bytes
+        var aside = SafeFile.UnreadableName(
+            Location,
+            path => File.Exists(path) && !File.ReadAllBytes(path).SequenceEqual(bytes)
         );
+        bool isNew = !File.Exists(aside);
+        SafeFile.Write(aside, bytes);
+        return isNew;
     }
 
     protected override void OnSave(string text) => SafeFile.Write(Location, Encoding.UTF8.GetBytes(text));

@@ -8,14 +8,14 @@ public sealed class KeyValueSaver : Saver
 
     public override string Location => $"\"{saveKey}\" in store.json";
 
-    public override void SetAside()
+    public override bool SetAside()
     {
         // A copy from an earlier start is reused, or every start would add one.
         var text = Store.GetString(saveKey, "");
-        Store.SetString(
-            SafeFile.UnreadableName(saveKey, key => Store.Has(key) && Store.GetString(key, "") != text),
-            text
-        );
+        var aside = SafeFile.UnreadableName(saveKey, key => Store.Has(key) && Store.GetString(key, "") != text);
+        bool isNew = !Store.Has(aside);
+        Store.SetString(aside, text);
+        return isNew;
     }
 
     protected override void OnSave(string text) => Store.SetString(saveKey, text);

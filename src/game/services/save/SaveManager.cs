@@ -13,6 +13,9 @@ public sealed class SaveManager : Component
     public int autoSaveTime = 5;
     public Saver saver = null!;
 
+    /// <summary>The template of the notice that tells the player of a save that could not be read; none when empty.</summary>
+    public string unreadableNotice = "";
+
     private ISavable? savable;
     private float nextSaveTime;
     private bool _lastWriteFailed;
@@ -61,8 +64,14 @@ public sealed class SaveManager : Component
             when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             _wouldDestroyOldSave = true;
-            var outcome = Attempt(SetOldSaveAside) == null ? "a copy is kept beside it" : "it is left as it is";
+            bool isNewCopy = true;
+            var outcome =
+                Attempt(() => isNewCopy = SetOldSaveAside()) == null
+                    ? "a copy is kept beside it"
+                    : "it is left as it is";
             Log.Warning($"The save {saver.Location} cannot be read; {outcome}: {failure.Message}");
+            if (isNewCopy && unreadableNotice.Length > 0)
+                Notices.Show(unreadableNotice);
             return false;
         }
     }
@@ -79,14 +88,15 @@ public sealed class SaveManager : Component
     private void WriteSave()
     {
         if (_wouldDestroyOldSave)
-            SetOldSaveAside();
+            _ = SetOldSaveAside();
         saver.Save(SaveJson.Write(savable!.Save));
     }
 
-    private void SetOldSaveAside()
+    private bool SetOldSaveAside()
     {
-        saver.SetAside();
+        bool isNew = saver.SetAside();
         _wouldDestroyOldSave = false;
+        return isNew;
     }
 
     private static Exception? Attempt(Action fileWork)

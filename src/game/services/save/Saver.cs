@@ -13,7 +13,8 @@ public abstract class Saver : Asset
     public void Clear() => OnClear();
 
     /// <summary>Copies an unreadable save to where the next write will not touch it.</summary>
-    public abstract void SetAside();
+    /// <returns>False when an earlier start already kept this copy.</returns>
+    public abstract bool SetAside();
 
     protected abstract void OnSave(string text);
     protected abstract bool OnTryLoad(out string text);
