@@ -18,6 +18,7 @@ public static class Notices
     public const string LostSettings = "Services/SettingsNotice";
     public const string DataRestored = "Services/DataNotice";
     public const string LostOldSave = "Services/OldSaveNotice";
+    public const string LostCity = "Services/CityNotice";
     public const string LostCastle = "Services/CastleNotice";
 
     /// <summary>A notice that is already shown, or waits to be, is not shown twice.</summary>

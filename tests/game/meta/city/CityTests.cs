@@ -166,12 +166,18 @@ public sealed class CityTests
     [Theory]
     [InlineData("{\"slots\":[{")]
     [InlineData("{}")]
-    public void An_unreadable_city_is_set_aside_and_a_new_one_begun(string text)
+    public void Every_unreadable_city_is_set_aside_a_new_one_begun_and_the_player_told(string text)
     {
         using var city = new CityPlay(text);
-        Assert.Equal((text, Start), (Store.GetString("City_unreadable"), At(0, 0).data.type));
-        Assert.Single(city.Game.Errors);
-        city.Game.Errors.Clear();
+        Assert.Equal((text, Start), (Store.GetString("City.unreadable"), At(0, 0).data.type));
+        Assert.True(ScreenPlay.Shows("Your city could not be read, so a new one was begun"));
+
+        QvSceneManager.view.ShowGame();
+        city.Game.Step();
+        CityManager.slotJson = "[]";
+        city.Enter();
+        Assert.Equal((text, "[]"), (Store.GetString("City.unreadable"), Store.GetString("City.unreadable2")));
+        Assert.Equal(2, city.Game.Warnings.Count(warning => warning.Contains("city cannot be read")));
     }
 
     [Fact]

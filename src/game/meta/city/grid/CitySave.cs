@@ -11,7 +11,6 @@ public sealed class CitySlotArray
 public static class CitySave
 {
     public const string Key = "City";
-    public const string UnreadableKey = "City_unreadable";
 
     [ProcessWide]
     private static readonly JsonSerializerOptions _json = new()
@@ -31,8 +30,12 @@ public static class CitySave
         if (FindRecords(text) is { } records)
             return [.. records.EnumerateArray().Select(ReadRecord).OfType<CitySlot>()];
 
-        Log.Error($"The saved city cannot be read. It is kept under \"{UnreadableKey}\", and a new one is begun.");
-        Store.SetString(UnreadableKey, text);
+        // A copy from an earlier start is reused, and the player is told only of a new one.
+        string aside = SafeFile.UnreadableName(Key, key => Store.Has(key) && Store.GetString(key) != text);
+        Log.Warning($"The saved city cannot be read. It is kept under \"{aside}\", and a new one is begun.");
+        if (!Store.Has(aside))
+            Notices.Show(Notices.LostCity);
+        Store.SetString(aside, text);
         return null;
     }
 
