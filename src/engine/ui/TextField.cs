@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Grumbleton.Engine;
 
 /// <summary>One line that the player can type. Editing ends with Enter, Escape or a press elsewhere.</summary>
@@ -11,6 +14,7 @@ public sealed class TextField : Component, IPointerClick
     public Calls onSubmit = new();
 
     private string _text = "";
+    private bool _replacing;
 
     public event Action<string>? Changed;
     public event Action<string>? Submitted;
@@ -25,14 +29,20 @@ public sealed class TextField : Component, IPointerClick
         }
     }
 
-    public void Focus()
+    /// <param name="replaceOnFirstKey">The text stands until a key is typed, which takes its place, as for a name given by default.</param>
+    public void Focus(bool replaceOnFirstKey = false)
     {
         EndEditingOutside(Node);
         _editing = this;
+        _replacing = replaceOnFirstKey;
         Show();
     }
 
-    void IPointerClick.OnPointerClick(PointerEvent pointer) => Focus();
+    void IPointerClick.OnPointerClick(PointerEvent pointer)
+    {
+        if (_editing != this)
+            Focus();
+    }
 
     internal static void EndEditingOutside(Node? pressed)
     {
@@ -44,10 +54,14 @@ public sealed class TextField : Component, IPointerClick
     {
         if (_editing != this)
             return;
-        if (Keys.Typed != "" || Keys.WasPressed(Key.Backspace))
+        string typed = Printable(Keys.Typed);
+        bool erases = Keys.WasPressed(Key.Backspace);
+        if (typed != "" || erases)
         {
-            var typed = (_text + Keys.Typed).EnumerateRunes().Take(maxLength);
-            Text = string.Concat(typed.SkipLast(Keys.WasPressed(Key.Backspace) ? 1 : 0));
+            string kept = _replacing ? "" : _text;
+            _replacing = false;
+            var characters = Characters(kept + typed).Take(maxLength);
+            Text = string.Concat(characters.SkipLast(erases ? 1 : 0));
             Changed?.Invoke(_text);
         }
         if (Keys.WasPressed(Key.Enter) || Keys.WasPressed(Key.Escape))
@@ -67,6 +81,34 @@ public sealed class TextField : Component, IPointerClick
         onSubmit.Invoke(Node);
         Submitted?.Invoke(_text);
     }
+
+    /// <summary>What a reader counts as one character: a letter with its accents, or a pair of halves.</summary>
+    private static IEnumerable<string> Characters(string text)
+    {
+        var characters = StringInfo.GetTextElementEnumerator(text);
+        while (characters.MoveNext())
+            yield return characters.GetTextElement();
+    }
+
+    /// <summary>Without control and layout codes, which would only hide in the text or turn it round.</summary>
+    private static string Printable(string typed) =>
+        string.Concat(
+            typed
+                .EnumerateRunes()
+                .Where(rune =>
+                    rune != Rune.ReplacementChar
+                    && Rune.GetUnicodeCategory(rune)
+                        is not (
+                            UnicodeCategory.Control
+                            or UnicodeCategory.Format
+                            or UnicodeCategory.LineSeparator
+                            or UnicodeCategory.ParagraphSeparator
+                            or UnicodeCategory.PrivateUse
+                            or UnicodeCategory.OtherNotAssigned
+                        )
+                )
+                .Select(rune => rune.ToString())
+        );
 
     private void Show()
     {

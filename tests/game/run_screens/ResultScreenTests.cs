@@ -118,6 +118,31 @@ public sealed class ResultScreenTests
         Assert.DoesNotContain(board.list, row => row.nameLabel.PlainText == shown);
     }
 
+    // The name given by default goes with the first key; a key that prints nothing is dropped.
+    [Theory]
+    [InlineData("", "Robert", "Robert")]
+    [InlineData("", "\bRo\tb\u0007e\u202Ert\r", "Robert")]
+    [InlineData("", "abcdefghijklmnoe\u0301x", "abcdefghijklmnoe\u0301")]
+    [InlineData("", "abcdefghijklmno👍🏽x", "abcdefghijklmno👍🏽")]
+    [InlineData(""" "username": "Zoë" """, "y", "Zoëy")]
+    public void The_first_key_replaces_the_default_name_and_only_whole_printable_characters_are_taken(
+        string store,
+        string typed,
+        string stored
+    )
+    {
+        using var play = new ScreenPlay(store, video: "none");
+        play.Win(coins: 0);
+        play.Click("EditNameButton");
+        foreach (string key in typed.EnumerateRunes().Select(rune => rune.ToString()))
+        {
+            Keys.FeedText(key);
+            play.Game.Step();
+        }
+        play.Click("NextButton");
+        Assert.Equal(stored, Store.GetString("username"));
+    }
+
     [Fact]
     public void The_revive_brings_back_ten_once_and_the_next_loss_leads_to_retry()
     {

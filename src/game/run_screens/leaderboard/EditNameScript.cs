@@ -9,7 +9,7 @@ public sealed class EditNameScript : Component
     public void StartEdit()
     {
         field.Node.SetActive(true);
-        field.Focus();
+        field.Focus(replaceOnFirstKey: !QvPlayerData.hasUsername);
     }
 
     public void SaveField()

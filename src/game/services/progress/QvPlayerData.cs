@@ -128,6 +128,9 @@ public sealed class QvPlayerData
         set => Store.SetString("username", _username = value);
     }
 
+    /// <summary>Whether the player has named himself, or goes by the default.</summary>
+    public static bool hasUsername => _username.Length > 0;
+
     /// <summary>How well the player has been doing, from 0 to 1. Only survival pushes it further.</summary>
     public static float successRatio
     {
