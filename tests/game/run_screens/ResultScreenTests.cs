@@ -121,6 +121,7 @@ public sealed class ResultScreenTests
     // The name given by default goes with the first key; a key that prints nothing is dropped.
     [Theory]
     [InlineData("", "Robert", "Robert")]
+    [InlineData("", "", "")]
     [InlineData("", "\bRo\tb\u0007e\u202Ert\r", "Robert")]
     [InlineData("", "abcdefghijklmnoe\u0301x", "abcdefghijklmnoe\u0301")]
     [InlineData("", "abcdefghijklmno👍🏽x", "abcdefghijklmno👍🏽")]

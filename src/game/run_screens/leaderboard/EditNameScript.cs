@@ -14,7 +14,9 @@ public sealed class EditNameScript : Component
 
     public void SaveField()
     {
-        QvPlayerData.username = field.Text;
+        // The name given by default is not taken as the player's own, or the next edit would begin from it.
+        if (QvPlayerData.hasUsername || field.Text != QvPlayerData.username)
+            QvPlayerData.username = field.Text;
         field.Node.SetActive(false);
         userLabel.text = QvPlayerData.username;
     }
