@@ -27,8 +27,17 @@ public sealed class WindowTests
         Assert.True(shot.Pixels.Distinct().Count() > 50, "The window shows nothing.");
     }
 
-    [Fact]
-    public void A_real_click_in_a_resized_window_hits_the_play_button()
+    [Theory]
+    // The game area is 180 wide in the middle, and the button 130 of its 640 units up.
+    [InlineData(900, 320, "490 255", "mousedown 1 sleep 0.3 mouseup 1")]
+    // Press and release reach the window between two of its frames.
+    [InlineData(270, 480, "135 382", "click 1")]
+    public void A_real_click_hits_the_play_button_in_any_window_and_however_quick(
+        int width,
+        int height,
+        string button,
+        string click
+    )
     {
         using var data = new TempFolder();
         using var screen = new VirtualScreen();
@@ -41,11 +50,10 @@ public sealed class WindowTests
         }
 
         string window = Tool("search --sync --name ^Grumbleton$");
-        Tool($"windowsize --sync {window} 900 320");
+        Tool($"windowsize --sync {window} {width} {height}");
 
-        // The game area is now 180 wide in the middle, and the button 130 of its 640 units up.
         for (int tries = 0; tries < 40 && !Logged("complete in MainScene"); tries++)
-            Tool($"mousemove --window {window} 490 255 sleep 0.3 mousedown 1 sleep 0.3 mouseup 1 sleep 1");
+            Tool($"mousemove --window {window} {button} sleep 0.3 {click} sleep 1");
         Assert.True(Logged("complete in MainScene"));
     }
 
