@@ -9,9 +9,9 @@ public sealed class ChestHidder : Component
 
     public void Set(RewardInfo reward)
     {
-        (image.sprite, image.color) = (reward.sprite, Color.White);
+        (image.sprite, image.color) = (reward.Sprite, Color.White);
         if (text != null)
-            text.text = ScreenText.Number(reward.amount);
+            text.text = ScreenText.Number(reward.Amount);
     }
 
     public void Open() => animator.SetTrigger("Open");
