@@ -12,6 +12,7 @@ internal sealed unsafe partial class RawButtons : IDisposable
 {
     private const string X11 = "libX11.so.6";
     private const string XInput = "libXi.so.6";
+    private const int MappingNotify = 34;
     private const int GenericEvent = 35;
     private const int AllMasterDevices = 1;
     private const int RawButtonPress = 15;
@@ -25,10 +26,14 @@ internal sealed unsafe partial class RawButtons : IDisposable
     private readonly int _opcode;
     private readonly byte* _event;
 
+    // Raw events name the button that was pressed, before the server's mapping, which a left-handed player may swap.
+    private readonly byte[] _logical = new byte[256];
+
     private RawButtons(nint display, int opcode)
     {
         (_display, _opcode) = (display, opcode);
         _event = (byte*)NativeMemory.AllocZeroed(EventSize);
+        ReadMapping();
     }
 
     /// <summary>Null where there is no X server with raw input events, as on other systems.</summary>
@@ -61,9 +66,12 @@ internal sealed unsafe partial class RawButtons : IDisposable
         {
             XNextEvent(_display, _event);
             var cookie = (EventCookie*)_event;
+            // Every client hears of a new mapping.
+            if (cookie->Type == MappingNotify)
+                ReadMapping();
             if (cookie->Type != GenericEvent || cookie->Extension != _opcode || !XGetEventData(_display, cookie))
                 continue;
-            int button = ((RawEvent*)cookie->Data)->Detail;
+            int button = _logical[((RawEvent*)cookie->Data)->Detail & 0xFF];
             int type = cookie->EventType;
             XFreeEventData(_display, cookie);
             if (button == LeftButton && type is RawButtonPress or RawButtonRelease)
@@ -75,6 +83,14 @@ internal sealed unsafe partial class RawButtons : IDisposable
     {
         XCloseDisplay(_display);
         NativeMemory.Free(_event);
+    }
+
+    private void ReadMapping()
+    {
+        for (int physical = 0; physical < _logical.Length; physical++)
+            _logical[physical] = (byte)physical;
+        fixed (byte* map = &_logical[1])
+            XGetPointerMapping(_display, map, _logical.Length - 1);
     }
 
     private static bool Listen(nint display, out int opcode)
@@ -162,6 +178,9 @@ internal sealed unsafe partial class RawButtons : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XPending(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XGetPointerMapping(nint display, byte* map, int length);
 
     [LibraryImport(X11)]
     private static partial int XNextEvent(nint display, byte* xEvent);

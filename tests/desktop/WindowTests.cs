@@ -29,18 +29,23 @@ public sealed class WindowTests
 
     [Theory]
     // The game area is 180 wide in the middle, and the button 130 of its 640 units up.
-    [InlineData(900, 320, "490 255", "mousedown 1 sleep 0.3 mouseup 1")]
+    [InlineData(900, 320, "1 2 3", "490 255", "mousedown 1 sleep 0.3 mouseup 1")]
     // Press and release reach the window between two of its frames.
-    [InlineData(270, 480, "135 382", "click 1")]
+    [InlineData(270, 480, "1 2 3", "135 382", "click 1")]
+    // A left-handed player's mouse gives the main button the third button's number.
+    [InlineData(270, 480, "3 2 1", "135 382", "click 3")]
     public void A_real_click_hits_the_play_button_in_any_window_and_however_quick(
         int width,
         int height,
+        string buttons,
         string button,
         string click
     )
     {
         using var data = new TempFolder();
         using var screen = new VirtualScreen();
+        using (var mapping = new Command("xmodmap", ["-e", $"pointer = {buttons}"], screen.Display))
+            mapping.Succeed();
         using var game = AtTheHub(data, screen);
         bool Logged(string text) => WindowTests.Logged(data, text);
         string Tool(string arguments)
