@@ -67,12 +67,16 @@ internal sealed unsafe partial class RawButtons : IDisposable
             XNextEvent(_display, _event);
             var cookie = (EventCookie*)_event;
             // Every client hears of a new mapping.
-            if (cookie->Type == MappingNotify)
+            if (cookie->Header.Type == MappingNotify)
                 ReadMapping();
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || !XGetEventData(_display, cookie))
+            if (
+                cookie->Header.Type != GenericEvent
+                || cookie->Header.Extension != _opcode
+                || !XGetEventData(_display, cookie)
+            )
                 continue;
             int button = _logical[((RawEvent*)cookie->Data)->Detail & 0xFF];
-            int type = cookie->EventType;
+            int type = cookie->Header.EventType;
             XFreeEventData(_display, cookie);
             if (button == LeftButton && type is RawButtonPress or RawButtonRelease)
                 changed(type == RawButtonPress);
@@ -118,8 +122,9 @@ internal sealed unsafe partial class RawButtons : IDisposable
         return true;
     }
 
+    /// <summary>What an extension's event begins with, both in the queue and in the data that it points to.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct GenericHeader
     {
         public int Type;
         public nuint Serial;
@@ -127,6 +132,12 @@ internal sealed unsafe partial class RawButtons : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public GenericHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -134,12 +145,7 @@ internal sealed unsafe partial class RawButtons : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public GenericHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
