@@ -3,6 +3,8 @@ namespace Grumbleton.RunScreens;
 /// <summary>Covers an opened chest with what it held.</summary>
 public sealed class ChestHidder : Component
 {
+    private const string open = "Open";
+
     public Animator animator = null!;
     public Image image = null!;
     public Label? text;
@@ -14,5 +16,5 @@ public sealed class ChestHidder : Component
             text.text = ScreenText.Number(reward.Amount);
     }
 
-    public void Open() => animator.SetTrigger("Open");
+    public void Open() => animator.SetTrigger(open);
 }
