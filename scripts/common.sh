@@ -3,7 +3,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 fonts-wqy-microhei)
-screen_packages=(xvfb xdotool)
+screen_packages=(xvfb xdotool x11-xserver-utils)
 
 # Installs the Debian packages that are missing, or prints the line that does.
 need_packages() {

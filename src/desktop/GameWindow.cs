@@ -87,6 +87,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _audio.Dispose();
+        _input.Dispose();
         _graphics.Dispose();
         _world.Dispose();
         Raylib.CloseWindow();

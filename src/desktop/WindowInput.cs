@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Grumbleton.Desktop;
 
 /// <summary>Hands the window's mouse and keyboard to the engine.</summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
     private const double StallSeconds = 1;
 
@@ -15,6 +15,14 @@ internal sealed class WindowInput
     private bool _wasDown;
     private bool _strokeIsBroken;
     private double _lastFed;
+
+    private readonly RawButtons? _raw = RawButtons.Open();
+    private readonly Action<bool> _onRawButton;
+    private bool _rawIsDown;
+    private bool _libraryHeldIt;
+    private bool _releaseWasRead;
+
+    public WindowInput() => _onRawButton = OnRawButton;
 
     public void Feed(Vector2 windowSize)
     {
@@ -28,11 +36,44 @@ internal sealed class WindowInput
         _strokeIsBroken = isDown && (_strokeIsBroken || (_wasDown && jumped));
         (_wasDown, _lastFed) = (isDown, now);
 
-        Touches.Feed(GameArea.FromWindow(Raylib.GetMousePosition(), windowSize), isDown && !_strokeIsBroken);
+        var position = GameArea.FromWindow(Raylib.GetMousePosition(), windowSize);
+        if (ClickWasLost(isDown))
+        {
+            Touches.Feed(position, true);
+            Touches.Feed(position, false);
+        }
+        Touches.Feed(position, isDown && !_strokeIsBroken);
         foreach (var (ours, theirs) in _keys)
             if (Raylib.IsKeyPressed(theirs) || (ours == Key.Backspace && Raylib.IsKeyPressedRepeat(theirs)))
                 Keys.Feed(ours);
         for (int typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
             Keys.FeedText(char.ConvertFromUtf32(typed));
+    }
+
+    public void Dispose() => _raw?.Dispose();
+
+    /// <summary>Whether the server sent a whole click that the library never showed as held.</summary>
+    /// <remarks>
+    /// It is judged a frame after its release was read here: the library polls after this, so by then it has read the
+    /// release too and shows the button up unless a newer press holds it.
+    /// </remarks>
+    private bool ClickWasLost(bool isDown)
+    {
+        if (_raw is null)
+            return false;
+        bool lost = _releaseWasRead && !_libraryHeldIt;
+        _releaseWasRead = false;
+        _raw.Read(_onRawButton);
+        _libraryHeldIt |= isDown;
+        return lost;
+    }
+
+    private void OnRawButton(bool pressed)
+    {
+        // A press outside the window is another window's.
+        if (pressed && Raylib.IsCursorOnScreen())
+            (_rawIsDown, _libraryHeldIt) = (true, false);
+        else if (!pressed && _rawIsDown)
+            (_rawIsDown, _releaseWasRead) = (false, true);
     }
 }

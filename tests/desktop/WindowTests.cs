@@ -27,11 +27,25 @@ public sealed class WindowTests
         Assert.True(shot.Pixels.Distinct().Count() > 50, "The window shows nothing.");
     }
 
-    [Fact]
-    public void A_real_click_in_a_resized_window_hits_the_play_button()
+    [Theory]
+    // The game area is 180 wide in the middle, and the button 130 of its 640 units up.
+    [InlineData(900, 320, "1 2 3", "490 255", "mousedown 1 sleep 0.3 mouseup 1")]
+    // Press and release reach the window between two of its frames.
+    [InlineData(270, 480, "1 2 3", "135 382", "click 1")]
+    // A left-handed player's mouse gives the main button the third button's number.
+    [InlineData(270, 480, "3 2 1", "135 382", "click 3")]
+    public void A_real_click_hits_the_play_button_in_any_window_and_however_quick(
+        int width,
+        int height,
+        string buttons,
+        string button,
+        string click
+    )
     {
         using var data = new TempFolder();
         using var screen = new VirtualScreen();
+        using (var mapping = new Command("xmodmap", ["-e", $"pointer = {buttons}"], screen.Display))
+            mapping.Succeed();
         using var game = AtTheHub(data, screen);
         bool Logged(string text) => WindowTests.Logged(data, text);
         string Tool(string arguments)
@@ -41,11 +55,10 @@ public sealed class WindowTests
         }
 
         string window = Tool("search --sync --name ^Grumbleton$");
-        Tool($"windowsize --sync {window} 900 320");
+        Tool($"windowsize --sync {window} {width} {height}");
 
-        // The game area is now 180 wide in the middle, and the button 130 of its 640 units up.
         for (int tries = 0; tries < 40 && !Logged("complete in MainScene"); tries++)
-            Tool($"mousemove --window {window} 490 255 sleep 0.3 mousedown 1 sleep 0.3 mouseup 1 sleep 1");
+            Tool($"mousemove --window {window} {button} sleep 0.3 {click} sleep 1");
         Assert.True(Logged("complete in MainScene"));
     }
 

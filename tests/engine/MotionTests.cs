@@ -14,7 +14,7 @@ public sealed class MotionTests
     {
         using var game = TestGame.Empty();
         var node = Node.Create("Cart");
-        node.MoveTo(new(60, 0, 0), 1f).Eased(Easing.Linear).OnComplete(() => Log.Error("completed"));
+        node.MoveTo(new(60, 0, 0), 1f).Eased(Ease.Linear).OnComplete(() => Log.Error("completed"));
         node.ScaleTo(2f, 0.25f).Unscaled();
 
         Clock.Scale = 0f;

@@ -46,17 +46,25 @@ internal sealed class MeshCache : IDisposable
     private static GpuMesh Upload(Mesh mesh)
     {
         var vertices = mesh.Vertices;
-        var copy = new GpuMesh(vertices.Length, vertices.Length / 3);
+        var indices = mesh.Indices;
+        bool indexed = !indices.IsEmpty;
+        var copy = new GpuMesh(vertices.Length, (indexed ? indices.Length : vertices.Length) / 3);
         copy.AllocVertices();
         copy.AllocNormals();
         copy.AllocColors();
+        // Seen in a left-handed world, front faces wind the other way round: the triangles are taken backwards.
         for (int i = 0; i < vertices.Length; i++)
         {
-            // Seen in a left-handed world, front faces wind the other way round.
-            var vertex = vertices[vertices.Length - 1 - i];
+            var vertex = vertices[indexed ? i : vertices.Length - 1 - i];
             copy.VerticesAs<Vector3>()[i] = vertex.Position;
             copy.NormalsAs<Vector3>()[i] = vertex.Normal;
             copy.ColorsAs<Raylib_cs.Color>()[i] = WorldPainter.ToBytes(vertex.Color);
+        }
+        if (indexed)
+        {
+            copy.AllocIndices();
+            for (int i = 0; i < indices.Length; i++)
+                copy.IndicesAs<ushort>()[i] = checked((ushort)indices[indices.Length - 1 - i]);
         }
         Raylib.UploadMesh(ref copy, false);
         return copy;

@@ -11,7 +11,7 @@ public sealed class ClipTrack
     public string property = "";
 
     /// <summary>The shape of the way from each key to the next.</summary>
-    public Easing ease = Easing.InOutSine;
+    public Ease ease = Ease.EaseInOutSine;
 
     /// <summary>Adds the keys to the value the property had before it was first animated.</summary>
     public bool relative;

@@ -46,13 +46,13 @@ public static class Jolts
             () => node.LocalScale,
             value => node.LocalScale = value,
             (rest, t) => rest + OffsetAt(offsets, t),
-            Easing.Linear
+            Ease.Linear
         );
 
     private static Vector3 OffsetAt(Vector3[] offsets, float progress)
     {
         float place = progress * (offsets.Length - 1);
         int leg = Math.Clamp((int)place, 0, offsets.Length - 2);
-        return Vector3.Lerp(offsets[leg], offsets[leg + 1], Easing.OutQuad.At(place - leg));
+        return Vector3.Lerp(offsets[leg], offsets[leg + 1], Ease.EaseOutQuad.At(place - leg));
     }
 }

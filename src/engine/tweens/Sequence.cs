@@ -8,7 +8,7 @@ public sealed class Sequence : Tween
     private float _shownTime;
 
     internal Sequence(object? target)
-        : base(target, 0f, Easing.Linear) { }
+        : base(target, 0f, Ease.Linear) { }
 
     /// <summary>Plays the tween when everything added so far is over.</summary>
     public Sequence Then(Tween tween) => At(Seconds, tween);

@@ -9,7 +9,7 @@ public abstract class Tween
     /// <summary>A number of passes that never runs out.</summary>
     public const int Forever = -1;
 
-    private Easing _easing;
+    private Ease _easing;
     private int _passes = 1;
     private bool _backAndForth;
     private Action? _onUpdate;
@@ -17,7 +17,7 @@ public abstract class Tween
     private float _elapsed;
     private int _shownPass;
 
-    protected Tween(object? target, float seconds, Easing easing)
+    protected Tween(object? target, float seconds, Ease easing)
     {
         Target = target;
         Seconds = MathF.Max(0f, seconds);
@@ -46,7 +46,7 @@ public abstract class Tween
             _ => false,
         };
 
-    public Tween Eased(Easing easing)
+    public Tween Eased(Ease easing)
     {
         _easing = easing;
         return this;

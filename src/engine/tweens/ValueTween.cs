@@ -8,7 +8,7 @@ internal sealed class ValueTween<T>(
     Func<T> read,
     Action<T> write,
     Func<T, float, T> shape,
-    Easing easing = Easing.OutQuad
+    Ease easing = Ease.EaseOutQuad
 ) : Tween(target, seconds, easing)
     where T : struct
 {

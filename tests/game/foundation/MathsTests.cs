@@ -39,8 +39,12 @@ public sealed class MathsTests
             Assert.Equal(ease.ToString(), EasingUtility.Get(ease).Method.Name);
             Assert.Equal(0f, EasingUtility.Evaluate01(ease, 0f), 1e-3f);
             Assert.Equal(1f, EasingUtility.Evaluate01(ease, 1f), 1e-3f);
+            // A tween lands exactly, also where the formula misses its end.
+            Assert.Equal((0f, 1f), (ease.At(-0.5f), ease.At(1f)));
         }
         Assert.Equal(0.765625f, EasingUtility.Evaluate01(Ease.EaseOutBounce, 0.5f), 1e-5f);
+        Assert.Equal(EasingUtility.Evaluate01(Ease.EaseOutBack, 0.6f), Ease.EaseOutBack.At(0.6f));
+        Assert.True(Ease.EaseOutBack.At(0.6f) > 1f);
     }
 
     [Theory]

@@ -139,6 +139,65 @@ public sealed class ObstacleTests : IDisposable
         Assert.True(guy.Node.Position.X < 0.3f, $"{guy.Node.Position}");
     }
 
+    [Theory]
+    [InlineData("Usual", 45f, 8)]
+    [InlineData("None", 0f, 1)]
+    [InlineData("Backward", 0.05f, 1)]
+    [InlineData("Half", 180f, 29)]
+    public void A_curved_wall_is_a_profile_swept_along_its_arc_and_closed_by_two_caps(
+        string name,
+        float degrees,
+        int segments
+    )
+    {
+        var wall = Place("Combat/Arcs").Find(name)!;
+        var mesh = wall.Require<ArcWallScript>().mesh;
+        var (corners, triangles) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        var points = wall.Require<OutlineShape>().points;
+        Assert.Equal((10 * segments + 26, 30 * segments + 36), (corners.Length, triangles.Length));
+        Assert.Equal(2 * segments + 2, points.Length);
+
+        // Radius and height of each cap's corners, from the outer foot over the bevels to the inner crest.
+        (float Radius, float Z)[] cap =
+        [
+            (2f, 0.8f),
+            (1.7f, 0.8f),
+            (1.7f, -0.75f),
+            (2f, -0.75f),
+            (1.97f, -0.75f),
+            (1.73f, -0.75f),
+            (1.97f, -0.8f),
+            (1.73f, -0.8f),
+        ];
+        var (sin, cos) = MathF.SinCos(degrees * Maths.DegToRad);
+        foreach (var (i, (radius, z)) in cap.Index())
+        {
+            AssertNear(new(radius, 0f, z), corners[i].Position);
+            AssertNear(new(radius * cos, radius * sin, z), corners[i + 8].Position);
+        }
+        Assert.Equal([0, 1, 2, 0, 2, 3, 3, 4, 6, 4, 5, 7, 4, 7, 6, 5, 2, 7], triangles[..18]);
+        Assert.Equal([8, 10, 9, 8, 11, 10, 11, 14, 12, 12, 15, 13, 12, 14, 15, 13, 15, 10], triangles[18..36]);
+        Assert.All(triangles, index => Assert.InRange(index, 0, corners.Length - 1));
+
+        // The outer arc forwards, then the inner one back.
+        AssertNear(new(2f * cos, 2f * sin, 0f), new(points[segments], 0f));
+        AssertNear(new(1.7f * cos, 1.7f * sin, 0f), new(points[segments + 1], 0f));
+        AssertNear(new(1.7f, 0f, 0f), new(points[^1], 0f));
+        if (name != "Usual")
+            return;
+
+        // Every face looks away from the wall's core, which all of a short wall can see; the crest faces the viewer.
+        var (coreSin, coreCos) = MathF.SinCos(degrees / 2f * Maths.DegToRad);
+        var core = new Vector3(1.85f * coreCos, 1.85f * coreSin, 0f);
+        for (int i = 36; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+            var facing = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            Assert.True(Vector3.Dot(facing, (a.Position + b.Position + c.Position) / 3f - core) > 0f, $"{i}");
+            Assert.True(Vector3.Dot(facing, a.Normal) > 0f, $"The normal of {triangles[i]}");
+        }
+    }
+
     [Fact]
     public void A_sliding_gate_stops_for_our_guys_and_not_for_theirs()
     {
@@ -184,4 +243,7 @@ public sealed class ObstacleTests : IDisposable
         _arena.Game.StepSeconds(1f);
         Assert.True(timers.HasTimedOut);
     }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 }

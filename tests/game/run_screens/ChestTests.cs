@@ -101,7 +101,7 @@ public sealed class ChestTests
             // Each round hammers every chest, but has keys for three.
             for (int round = 1; round <= 3; round++)
             {
-                foreach (var chest in Scenes.FindAll<RoomChest>())
+                foreach (var chest in Scenes.FindAll<RunScreens.UI.Chest>())
                     chest.OnClick();
                 play.Game.StepSeconds(0.5f);
                 Assert.Equal(3 * round, Scenes.FindAll<ChestHidder>().Count());

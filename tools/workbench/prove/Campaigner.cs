@@ -44,7 +44,7 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
         );
 
     private static bool KeyLiesOnCourse =>
-        Scenes.Find<KeyCollectable>() is { Node.IsActive: true, collider.Enabled: true };
+        Scenes.Find<KeyCollectable>() is { Node.IsActive: true, Collider.Enabled: true };
 
     public Attempt PlayLevel()
     {

@@ -61,7 +61,7 @@ public sealed class CastleVillager : Component
         float seconds =
             Dice.Range(walkSpeed.X, walkSpeed.Y)
             * Vector3.DistanceSquared(_currentWaypoint.LocalPosition, _targetWaypoint.LocalPosition);
-        movementRoot.MoveTo(_targetWaypoint.LocalPosition, seconds).Eased(Easing.Linear).OnComplete(WalkEnd);
+        movementRoot.MoveTo(_targetWaypoint.LocalPosition, seconds).Eased(Ease.Linear).OnComplete(WalkEnd);
         if (_currentWaypoint != _targetWaypoint)
             movementRoot.TurnTo(
                 Quaternion.LookAlong(_targetWaypoint.Position - _currentWaypoint.Position, Node.Up),

@@ -6,20 +6,20 @@ public sealed class ChestArea : Component
     /// <summary>Seconds between neighbours, so that their wobble runs through the grid.</summary>
     private const float Stagger = 0.1f;
 
-    public RoomChest chest = null!;
+    public UI.Chest chest = null!;
     public Node chestGrid = null!;
 
-    private readonly List<RoomChest> _chests = [];
+    public List<UI.Chest> chests { get; } = [];
 
-    public bool IsChestAvailable => _chests.Exists(each => !each.IsOpen);
+    public bool IsChestAvailable => chests.Exists(each => !each.isOpen);
 
     public void FillGrid(int numberOfChests, ChestRoomView view)
     {
-        while (_chests.Count < numberOfChests)
-            _chests.Add(Template.Spawn(chest, chestGrid));
-        for (int i = 0; i < _chests.Count; i++)
-            _chests[i].SetUp(Stagger * i, view);
+        while (chests.Count < numberOfChests)
+            chests.Add(Template.Spawn(chest, chestGrid));
+        for (int i = 0; i < chests.Count; i++)
+            chests[i].SetUp(Stagger * i, view);
     }
 
-    public void Clean() => _chests.ForEach(each => each.Clean());
+    public void Clean() => chests.ForEach(each => each.Clean());
 }

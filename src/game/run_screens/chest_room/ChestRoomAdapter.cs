@@ -80,7 +80,7 @@ public sealed class ChestRoomAdapter : Component
         noThanksButton.SetActive(false);
     }
 
-    public void OnRVClicked() => QvGameManager.instance.ShowRewardedVideo(OnVideoDone, "ChestRoom");
+    public void OnRVClicked() => QvGameManager.instance.ShowRewardedVideo(ONComplete, "ChestRoom");
 
     public void OnNoThanksClicked() => Hide();
 
@@ -96,7 +96,7 @@ public sealed class ChestRoomAdapter : Component
         Node.SetActive(false);
     }
 
-    private void OnVideoDone(bool success)
+    private void ONComplete(bool success)
     {
         if (!success)
             return;
@@ -108,7 +108,7 @@ public sealed class ChestRoomAdapter : Component
     {
         var kind = GetNextUpgradeToUnlock();
         BestReward =
-            kind == UpgradeEnum.None ? defaultBestReward : new() { upgradeKind = kind, sprite = Picture(kind) };
+            kind == UpgradeEnum.None ? defaultBestReward : new() { UpgradeKind = kind, Sprite = Picture(kind) };
         _rewardsLeft = [.. defaultRewards, BestReward];
         _rewardsLeft.Shuffle();
     }

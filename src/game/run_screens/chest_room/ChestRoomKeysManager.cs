@@ -3,38 +3,40 @@ namespace Grumbleton.RunScreens;
 /// <summary>Counts the keys found on the course, and spends them on a visit to the chest room.</summary>
 public sealed class ChestRoomKeysManager : Component
 {
-    private const string LastCollectedKeyLevel = "Plovix_Last_Collected_Key_Level";
-    private const string TotalCollectedKey = "Plovix_Total_Collected_Key";
+    private const string LAST_COLLECTED_KEY_LEVEL = "Plovix_Last_Collected_Key_Level";
+    private const string TOTAL_COLLECTED_KEY = "Plovix_Total_Collected_Key";
     private const int FirstLevelIndexWithKey = 2;
-    private const int LevelsToWait = 2;
 
     private static ChestRoomKeysManager? _instance;
 
     public ChestRoomAdapter chestRoomPanel = null!;
-    public int keysNeededToOpen = 3;
+    public int KeysNeededToOpen = 3;
 
     public event Action? OnKeyCollected;
+
+    /// <summary>Levels from one key to the next.</summary>
+    public int LevelsToWait => 2;
 
     public static ChestRoomKeysManager Instance =>
         _instance != null ? _instance : _instance = Scenes.Find<ChestRoomKeysManager>()!;
 
     public int CurrentKeys
     {
-        get => Store.GetInt(TotalCollectedKey);
-        private set => Store.SetInt(TotalCollectedKey, value);
+        get => Store.GetInt(TOTAL_COLLECTED_KEY);
+        private set => Store.SetInt(TOTAL_COLLECTED_KEY, value);
     }
 
-    public bool HasEnoughKey => !SelfPlayer.IsOn && CurrentKeys >= keysNeededToOpen;
+    public bool HasEnoughKey => !SelfPlayer.IsOn && CurrentKeys >= KeysNeededToOpen;
 
     public bool ShouldSpawnKey(int currentLevel) =>
         !SelfPlayer.IsOn
         && !QvCohorts.Is("Counter188")
         && currentLevel >= FirstLevelIndexWithKey
-        && currentLevel >= Store.GetInt(LastCollectedKeyLevel) + LevelsToWait;
+        && currentLevel >= Store.GetInt(LAST_COLLECTED_KEY_LEVEL) + LevelsToWait;
 
     public void ComputeKeyCollected(int currentLevel)
     {
-        Store.SetInt(LastCollectedKeyLevel, currentLevel);
+        Store.SetInt(LAST_COLLECTED_KEY_LEVEL, currentLevel);
         CurrentKeys++;
         OnKeyCollected?.Invoke();
     }
@@ -42,7 +44,7 @@ public sealed class ChestRoomKeysManager : Component
     public void TryOpenChestRoom(Action onClose)
     {
         // In survival the upgrade levels read as survival's own, and a prize would store those over the real ones.
-        if (CurrentKeys < keysNeededToOpen || QvGameManager.isSurvival)
+        if (CurrentKeys < KeysNeededToOpen || QvGameManager.isSurvival)
         {
             onClose();
             return;

@@ -17,27 +17,27 @@ public sealed class ChestRoomView : Component
     /// <summary>No more than there are rewards.</summary>
     public int chestsMax;
 
-    private int _keysUsed;
-    private bool _lastChestHasOpened;
+    public int keysUsed { get; private set; }
+    public bool lastChestHasOpened { get; private set; }
 
     public void OnOpen()
     {
-        (_keysUsed, _lastChestHasOpened) = (0, false);
+        (keysUsed, lastChestHasOpened) = (0, false);
         chestArea.FillGrid(chestsMax, this);
-        bestRewardArea.SetUp(ChestRoomAdapter.Instance.BestReward.sprite, Color.White);
+        bestRewardArea.SetUp(ChestRoomAdapter.Instance.BestReward.Sprite, Color.White);
         FillUpKeys();
     }
 
     public void FillUpKeys() => keyArea.SetKeys(keysMax);
 
-    public void UseAKey(RoomChest chest)
+    public void UseAKey(UI.Chest chest)
     {
         if (keyArea.UseAKey())
             chest.OpenChest();
     }
 
     /// <summary>Pays the next reward, and hands it to the chest to show.</summary>
-    public void OpenChest(RoomChest chest)
+    public void OpenChest(UI.Chest chest)
     {
         chest.SetUpRewardVisual(ChestRoomAdapter.Instance.NextReward!);
         PlayCollect();
@@ -50,9 +50,9 @@ public sealed class ChestRoomView : Component
             if (!keyArea.IsAKeyAvailable)
                 ChestRoomAdapter.Instance.ShowButtons();
         }
-        else if (!_lastChestHasOpened)
+        else if (!lastChestHasOpened)
         {
-            _lastChestHasOpened = true;
+            lastChestHasOpened = true;
             Tweens.After(SecondsAfterLastChest, Leave).Unscaled().For(this);
         }
     }
@@ -61,7 +61,7 @@ public sealed class ChestRoomView : Component
     {
         HapticManager.instance.Vibrate(VibrationPreset.MediumImpact);
         ChestRoomAdapter.Instance.CollectReward();
-        audioSource.Play(audioClips[Math.Min(audioClips.Count - 1, _keysUsed++)]);
+        audioSource.Play(audioClips[Math.Min(audioClips.Count - 1, keysUsed++)]);
     }
 
     private void Leave()

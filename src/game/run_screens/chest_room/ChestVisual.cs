@@ -3,6 +3,9 @@ namespace Grumbleton.RunScreens;
 /// <summary>The picture of a room's chest, which wobbles now and then until it is opened.</summary>
 public sealed class ChestVisual : Component
 {
+    // "Show" puts the chest back to closed from any state.
+    private const string reset = "Show";
+
     public Animator animator = null!;
 
     /// <summary>Seconds of real time.</summary>
@@ -13,7 +16,7 @@ public sealed class ChestVisual : Component
         Clean();
         animator.ClearTrigger("Giggle");
         animator.ClearTrigger("Open");
-        animator.SetTrigger("Show");
+        animator.SetTrigger(reset);
         StartRoutine(Idle(delay));
     }
 

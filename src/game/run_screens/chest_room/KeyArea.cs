@@ -5,22 +5,22 @@ public sealed class KeyArea : Component
 {
     public KeyVisual keyPrefab = null!;
 
-    private readonly List<KeyVisual> _keys = [];
+    public List<KeyVisual> keys { get; } = [];
 
-    public bool IsAKeyAvailable => _keys.Exists(key => key.IsKeyEnable);
+    public bool IsAKeyAvailable => keys.Exists(key => key.isKeyEnable);
 
     /// <summary>Lights that many spent keys again. An empty row is filled first.</summary>
     public void SetKeys(int numberOfKey)
     {
-        foreach (var key in _keys)
+        foreach (var key in keys)
             if (numberOfKey > 0 && key.CanBeEnable())
                 numberOfKey--;
-        while (_keys.Count < numberOfKey)
+        while (keys.Count < numberOfKey)
         {
-            _keys.Add(Template.Spawn(keyPrefab, Node));
-            _keys[^1].Enable();
+            keys.Add(Template.Spawn(keyPrefab, Node));
+            keys[^1].Enable();
         }
     }
 
-    public bool UseAKey() => _keys.Exists(key => key.CanBeDisable());
+    public bool UseAKey() => keys.Exists(key => key.CanBeDisable());
 }

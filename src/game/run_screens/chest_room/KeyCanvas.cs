@@ -5,15 +5,15 @@ public sealed class KeyCanvas : Component
 {
     private const float ShownSeconds = 3f;
 
-    public List<Node> disabledKeys = [];
-    public List<Node> enableKeys = [];
-    public Node root = null!;
+    public List<Node> DisabledKeys = [];
+    public List<Node> EnableKeys = [];
+    public Node Root = null!;
 
     private ChestRoomKeysManager? _keys;
 
     protected override void OnWake()
     {
-        root.SetActive(false);
+        Root.SetActive(false);
         _keys = ChestRoomKeysManager.Instance;
         _keys?.OnKeyCollected += ShowCount;
     }
@@ -22,13 +22,13 @@ public sealed class KeyCanvas : Component
 
     private void ShowCount()
     {
-        for (int slot = 0; slot < enableKeys.Count; slot++)
+        for (int slot = 0; slot < EnableKeys.Count; slot++)
         {
             bool found = slot < _keys!.CurrentKeys;
-            enableKeys[slot].SetActive(found);
-            disabledKeys[slot].SetActive(!found);
+            EnableKeys[slot].SetActive(found);
+            DisabledKeys[slot].SetActive(!found);
         }
-        root.SetActive(true);
-        Tweens.After(ShownSeconds, () => root.SetActive(false)).Unscaled().For(this);
+        Root.SetActive(true);
+        Tweens.After(ShownSeconds, () => Root.SetActive(false)).Unscaled().For(this);
     }
 }

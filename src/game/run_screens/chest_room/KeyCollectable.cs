@@ -3,11 +3,14 @@ namespace Grumbleton.RunScreens;
 /// <summary>A key on the course. Every classic section has one, which hides itself unless it is due.</summary>
 public sealed class KeyCollectable : Component
 {
+    private const string COLLECT_TRIGGER = "Collect";
+    private const string IDLE_ANIMATION = "KeyIdle";
+
     public Speaker audioSource = null!;
-    public Shape collider = null!;
-    public Node particleGetKey = null!;
-    public Node particleGlow = null!;
-    public Animator anim = null!;
+    public Shape Collider = null!;
+    public Node ParticleGetKey = null!;
+    public Node ParticleGlow = null!;
+    public Animator Anim = null!;
 
     private bool _collected;
 
@@ -15,8 +18,8 @@ public sealed class KeyCollectable : Component
     public KeyCollectable Init(Node parent, Vector3 position)
     {
         _collected = false;
-        collider.Enabled = true;
-        anim.Play("KeyIdle");
+        Collider.Enabled = true;
+        Anim.Play(IDLE_ANIMATION);
         Node.SetParent(parent);
         Node.Position = position;
         return this;
@@ -29,21 +32,21 @@ public sealed class KeyCollectable : Component
         _collected = true;
         HapticManager.instance.Vibrate(VibrationPreset.MediumImpact);
         audioSource.Play();
-        particleGlow.SetActive(false);
-        particleGetKey.SetActive(true);
-        collider.Enabled = false;
+        ParticleGlow.SetActive(false);
+        ParticleGetKey.SetActive(true);
+        Collider.Enabled = false;
         ChestRoomKeysManager.Instance.ComputeKeyCollected(QvPlayerData.levelIndex);
-        anim.SetTrigger("Collect");
+        Anim.SetTrigger(COLLECT_TRIGGER);
     }
 
     protected override void OnStart()
     {
-        particleGlow.SetActive(true);
+        ParticleGlow.SetActive(true);
         if (QvGameManager.isSurvival || !ChestRoomKeysManager.Instance.ShouldSpawnKey(QvPlayerData.levelIndex))
             Node.SetActive(false);
     }
 
-    protected override void OnDisabled() => particleGetKey.SetActive(false);
+    protected override void OnDisabled() => ParticleGetKey.SetActive(false);
 
     protected override void OnOverlap(ContactPhase phase, Shape other)
     {

@@ -9,7 +9,7 @@ public sealed class KeyVisual : Component
     public Color disableColor = Color.White;
     public Image fadeLight = null!;
 
-    public bool IsKeyEnable { get; private set; }
+    public bool isKeyEnable { get; private set; }
 
     public void Enable() => Show(true);
 
@@ -18,7 +18,7 @@ public sealed class KeyVisual : Component
     /// <summary>Lights a spent key, and says whether it was one.</summary>
     public bool CanBeEnable()
     {
-        bool wasSpent = !IsKeyEnable;
+        bool wasSpent = !isKeyEnable;
         Enable();
         return wasSpent;
     }
@@ -26,14 +26,14 @@ public sealed class KeyVisual : Component
     /// <summary>Spends a shining key, and says whether it was one.</summary>
     public bool CanBeDisable()
     {
-        bool wasShining = IsKeyEnable;
+        bool wasShining = isKeyEnable;
         Disable();
         return wasShining;
     }
 
     private void Show(bool shining)
     {
-        IsKeyEnable = fadeLight.Enabled = shining;
+        isKeyEnable = fadeLight.Enabled = shining;
         (image.sprite, image.color) = shining ? (keyEnable, Color.White) : (keyDisable, disableColor);
     }
 }

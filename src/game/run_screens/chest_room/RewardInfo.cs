@@ -13,15 +13,15 @@ public enum UpgradeEnum
 [Authored]
 public sealed class RewardInfo
 {
-    public Sprite sprite = null!;
+    public Sprite Sprite = null!;
 
     /// <summary>Coins, or 1 for an upgrade.</summary>
-    public int amount = 1;
-    public UpgradeEnum upgradeKind;
+    public int Amount = 1;
+    public UpgradeEnum UpgradeKind;
 
     public void Pay()
     {
-        switch (upgradeKind)
+        switch (UpgradeKind)
         {
             case UpgradeEnum.Attack:
                 QvPlayerData.attack++;
@@ -33,7 +33,7 @@ public sealed class RewardInfo
                 QvPlayerData.addedGuys++;
                 break;
             default:
-                QvPlayerData.coins += amount;
+                QvPlayerData.coins += Amount;
                 break;
         }
     }

@@ -3,10 +3,10 @@ namespace Grumbleton.RunScreens;
 /// <summary>The end chest's experience and level. Both live in the store alone.</summary>
 public sealed class EndChestManager : Asset
 {
-    private const string XpSaveName = "End_Chest_Xp";
-    private const string LevelSaveName = "End_Chest_Level";
+    private const string xpSaveName = "End_Chest_Xp";
+    private const string currentLevelSaveNamee = "End_Chest_Level";
 
-    private static EndChestManager? _instance;
+    private static EndChestManager? instance;
 
     public EndChestDatas chestDatas = null!;
 
@@ -16,22 +16,22 @@ public sealed class EndChestManager : Asset
     /// <summary>Carries the experience left over.</summary>
     public event Action<float>? OnLevelUp;
 
-    public static EndChestManager Instance => _instance ??= Content.Load<EndChestManager>("EndChestManager");
+    public static EndChestManager Instance => instance ??= Content.Load<EndChestManager>("EndChestManager");
 
     /// <summary>The last addition filled the chest, so its popup is due.</summary>
     public bool LastIsLevelUp { get; set; }
 
     public float XpChestProgress
     {
-        get => Store.GetFloat(XpSaveName);
-        private set => Store.SetFloat(XpSaveName, value);
+        get => Store.GetFloat(xpSaveName);
+        private set => Store.SetFloat(xpSaveName, value);
     }
 
     /// <summary>The level-ups so far.</summary>
     public int LevelChestProgress
     {
-        get => Store.GetInt(LevelSaveName);
-        private set => Store.SetInt(LevelSaveName, value);
+        get => Store.GetInt(currentLevelSaveNamee);
+        private set => Store.SetInt(currentLevelSaveNamee, value);
     }
 
     public float XpRequired =>

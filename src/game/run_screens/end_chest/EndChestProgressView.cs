@@ -6,8 +6,8 @@ public sealed class EndChestProgressView : Component
     private const float XpPerWin = 10f;
     private const float FillSeconds = 1f;
 
-    public Image fillImage = null!;
-    public Label percentText = null!;
+    public Image FillImage = null!;
+    public Label PercentText = null!;
 
     public void DoProgress()
     {
@@ -20,7 +20,7 @@ public sealed class EndChestProgressView : Component
 
     private void ShowShare(float share)
     {
-        fillImage.fill = share;
-        percentText.text = ScreenText.Number((int)MathF.Round(share * 100f));
+        FillImage.fill = share;
+        PercentText.text = ScreenText.Number((int)MathF.Round(share * 100f));
     }
 }

@@ -5,19 +5,19 @@ public sealed class EndChestView : ViewScript
 {
     // Seconds.
     private const float FlipDelay = 0.3f;
-    private const float GemAnimWait = 0.75f;
-    private const float GemAnimDuration = 2f;
-    private const float ChestRotationDuration = 0.5f;
+    private const float GEM_ANIM_WAIT = 0.75f;
+    private const float GEM_ANIM_DURATION = 2f;
+    private const float CHEST_ROTATION_DURATION = 0.5f;
 
     private const int GoldenIcons = 25;
     private const int GreyIcons = 10;
 
     public static EndChestView instance = null!;
 
-    public ChestFlip anim = null!;
-    public Animator greyChestAnim = null!;
-    public Animator goldenChestAnim = null!;
-    public Label rewardQuantity = null!;
+    public ChestFlip Anim = null!;
+    public Animator GreyChestAnim = null!;
+    public Animator GoldenChestAnim = null!;
+    public Label RewardQuantity = null!;
 
     /// <summary>The two buttons, which go once the choice is made.</summary>
     public Node choices = null!;
@@ -28,11 +28,11 @@ public sealed class EndChestView : ViewScript
     public override void Show()
     {
         base.Show();
-        rewardQuantity.Node.SetActive(false);
+        RewardQuantity.Node.SetActive(false);
         choices.SetActive(true);
         _isOpening = false;
-        anim.Rewind();
-        _currentTween = After(FlipDelay, anim.PlayForwards);
+        Anim.Rewind();
+        _currentTween = After(FlipDelay, Anim.PlayForwards);
         GemUIAnimator.instance.CleanUpLevel();
     }
 
@@ -50,8 +50,8 @@ public sealed class EndChestView : ViewScript
             return;
         _isOpening = true;
         SettleChoice();
-        anim.PlayBackwards();
-        After(ChestRotationDuration, () => Open(greyChestAnim, usedRV: false, GreyIcons));
+        Anim.PlayBackwards();
+        After(CHEST_ROTATION_DURATION, () => Open(GreyChestAnim, usedRV: false, GreyIcons));
     }
 
     public void Close()
@@ -75,28 +75,28 @@ public sealed class EndChestView : ViewScript
         SettleChoice();
 
         // A quick player may have chosen before the golden chest had turned to him.
-        anim.PlayForwards();
-        Open(goldenChestAnim, usedRV: true, GoldenIcons);
+        Anim.PlayForwards();
+        Open(GoldenChestAnim, usedRV: true, GoldenIcons);
     }
 
     private void SettleChoice()
     {
         choices.SetActive(false);
         _currentTween?.Kill();
-        _currentTween = After(GemAnimWait + GemAnimDuration, Close);
+        _currentTween = After(GEM_ANIM_WAIT + GEM_ANIM_DURATION, Close);
     }
 
     private void Open(Animator chest, bool usedRV, int icons)
     {
         chest.SetTrigger("ChestOpens");
         int amount = EndChestManager.Instance.GetReward(usedRV);
-        rewardQuantity.text = ScreenText.Gain(amount);
-        After(GemAnimWait, () => Pay(amount, icons));
+        RewardQuantity.text = ScreenText.Gain(amount);
+        After(GEM_ANIM_WAIT, () => Pay(amount, icons));
     }
 
     private void Pay(int amount, int icons)
     {
-        rewardQuantity.Node.SetActive(true);
+        RewardQuantity.Node.SetActive(true);
         GemUIAnimator.instance.Blast(icons);
         QvPlayerData.coins += amount;
     }

@@ -11,7 +11,7 @@ public abstract class TweenedTransition : UITransition
 
     /// <summary>The fade's share of the duration, from 0 to 1.</summary>
     public float fadeDurationPercent = 0.5f;
-    public Easing ease = Easing.Linear;
+    public Ease ease = Ease.Linear;
 
     private Tween? _fade;
 

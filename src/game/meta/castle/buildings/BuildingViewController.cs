@@ -41,7 +41,7 @@ public sealed class BuildingViewController : Component
     private void ShowBuild()
     {
         root.SetActive(true);
-        root.ShakeScale(new(upgradePunch), 1f).Eased(Easing.OutBounce);
+        root.ShakeScale(new(upgradePunch), 1f).Eased(Ease.EaseOutBounce);
         Celebrate(buildVfx);
     }
 
@@ -71,7 +71,7 @@ public sealed class BuildingViewController : Component
     private void Stretch(float punch)
     {
         root.CompleteTweens();
-        root.PunchScale(new Vector3(0.5f, 1f, 0.5f) * punch, PunchSeconds).Eased(Easing.OutElastic);
+        root.PunchScale(new Vector3(0.5f, 1f, 0.5f) * punch, PunchSeconds).Eased(Ease.EaseOutElastic);
     }
 
     private void Celebrate(Node effect)

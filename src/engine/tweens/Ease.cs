@@ -1,4 +1,4 @@
-namespace Grumbleton.Foundation;
+namespace Grumbleton.Engine;
 
 /// <summary>The shapes of <see cref="EasingUtility"/>, in the order of its table.</summary>
 public enum Ease

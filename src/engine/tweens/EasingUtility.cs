@@ -1,4 +1,4 @@
-namespace Grumbleton.Foundation;
+namespace Grumbleton.Engine;
 
 /// <summary>
 /// Penner's easing equations as (start, end, fraction). Only <see cref="Linear"/> and
@@ -49,6 +49,15 @@ public static class EasingUtility
     public static Func<float, float, float, float> Get(Ease ease) => m_functions[(int)ease];
 
     public static float Evaluate01(Ease ease, float t) => Get(ease)(0f, 1f, t);
+
+    /// <summary>
+    /// The progress of a tween or a clip's key at a share of its time: exactly 0 before it and 1 after it, so that the
+    /// exponential shapes land too; between the ends it may overshoot.
+    /// </summary>
+    public static float At(this Ease ease, float t) =>
+        t <= 0f ? 0f
+        : t >= 1f ? 1f
+        : Evaluate01(ease, t);
 
     public static float Linear(float start, float end, float value) => Blend(start, end, Math.Clamp(value, 0f, 1f));
 
@@ -145,7 +154,8 @@ public static class EasingUtility
 
     private static float WideBack(float v) => Pullback(v, InOutOvershoot);
 
-    internal static float Pullback(float v, float overshoot) => v * v * ((overshoot + 1) * v - overshoot);
+    /// <summary>The back shape with its own overshoot.</summary>
+    public static float Pullback(float v, float overshoot) => v * v * ((overshoot + 1) * v - overshoot);
 
     private static float Elastic(float v) =>
         v is 0 or 1 ? v : -Expo(v) * MathF.Sin((v - 1 - ElasticPeriod / 4) * MathF.Tau / ElasticPeriod);
