@@ -21,12 +21,18 @@ need_packages() {
   echo "Some system packages are missing. Run: sudo apt-get install ${missing[*]}" >&2
 }
 
-# Builds a project, unless no source has changed since it was last built.
+# Builds a project, unless no source has changed since it, or the whole solution, was last built. `always` builds anyway.
 build() {
   command -v dotnet >/dev/null || { echo "Grumbleton needs the .NET 10 SDK." >&2; return 1; }
   local stamp="$root/artifacts/$(basename "$1").built"
-  [ -e "$stamp" ] &&
-    [ -z "$(find "$root"/{src,tools,assets/Database,Directory.*} -newer "$stamp" -print -quit 2>/dev/null)" ] && return 0
+  if [ "$2" != always ]; then
+    is_fresh "$stamp" || is_fresh "$root/artifacts/Grumbleton.slnx.built" && return 0
+  fi
   mkdir -p "$root/artifacts" && touch "$stamp.new" &&
     dotnet build "$root/$1" -c Release -v quiet >&2 </dev/null && mv "$stamp.new" "$stamp"
+}
+
+# A stamp is fresh when no source that goes into the game or its tools is newer.
+is_fresh() {
+  [ -e "$1" ] && [ -z "$(find "$root"/{src,tools,assets/Database,Directory.*} -newer "$1" -print -quit 2>/dev/null)" ]
 }

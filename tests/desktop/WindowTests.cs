@@ -47,19 +47,11 @@ public sealed class WindowTests
         using (var mapping = new Command("xmodmap", ["-e", $"pointer = {buttons}"], screen.Display))
             mapping.Succeed();
         using var game = AtTheHub(data, screen);
-        bool Logged(string text) => WindowTests.Logged(data, text);
-        string Tool(string arguments)
-        {
-            using var tool = new Command("xdotool", arguments.Split(' '), screen.Display);
-            return tool.Succeed().Trim();
-        }
+        string window = Xdotool(screen, "search --sync --name ^Grumbleton$");
+        Xdotool(screen, $"windowsize --sync {window} {width} {height}");
 
-        string window = Tool("search --sync --name ^Grumbleton$");
-        Tool($"windowsize --sync {window} {width} {height}");
-
-        for (int tries = 0; tries < 40 && !Logged("complete in MainScene"); tries++)
-            Tool($"mousemove --window {window} {button} sleep 0.3 {click} sleep 1");
-        Assert.True(Logged("complete in MainScene"));
+        PressPlay(data, screen, $"mousemove --window {window} {button}", click);
+        Assert.True(Logged(data, "complete in MainScene"));
     }
 
     [Fact]
@@ -68,7 +60,10 @@ public sealed class WindowTests
         using var data = new TempFolder();
         using var screen = new VirtualScreen();
         using var game = AtTheHub(data, screen);
+        string window = Xdotool(screen, "search --sync --name ^Grumbleton$");
 
+        // A run that has just begun has changes that the store writes within a second, so the signal comes before it.
+        PressPlay(data, screen, $"mousemove --window {window} 135 382");
         // Ctrl+C in a terminal sends SIGINT, which a test's background process ignores; the handler is the same.
         using (var signal = new Command("kill", ["-TERM", $"{game.Id}"]))
             signal.Succeed();
@@ -76,6 +71,8 @@ public sealed class WindowTests
         // A process that the signal ends has 128 + 15.
         Assert.True(status == 0, $"Exit {status}\n{errors}");
         Assert.DoesNotContain("ALSA", errors);
+        Assert.True(Logged(data, "ProjectInstaller disposed"), "The game did not close its scenes.");
+        Assert.Contains("\"showUpgrade\"", File.ReadAllText(data["store.json"]));
     }
 
     [Fact]
@@ -123,6 +120,27 @@ public sealed class WindowTests
             return game;
         game.Dispose();
         throw new Xunit.Sdk.XunitException("The game did not reach the home hub.");
+    }
+
+    /// <summary>Clicks Play at the point until the level is there.</summary>
+    private static void PressPlay(
+        TempFolder data,
+        VirtualScreen screen,
+        string point,
+        string click = "mousedown 1 sleep 0.3 mouseup 1"
+    )
+    {
+        for (int tries = 0; tries < 40 && !Logged(data, "complete in MainScene"); tries++)
+        {
+            Xdotool(screen, $"{point} sleep 0.3 {click}");
+            SpinWait.SpinUntil(() => Logged(data, "complete in MainScene"), TimeSpan.FromSeconds(1));
+        }
+    }
+
+    private static string Xdotool(VirtualScreen screen, string arguments)
+    {
+        using var tool = new Command("xdotool", arguments.Split(' '), screen.Display);
+        return tool.Succeed().Trim();
     }
 
     private static bool Logged(TempFolder data, string text) =>

@@ -6,6 +6,7 @@ namespace Grumbleton.Tests.Endurance;
 [Trait(ShardedFramework.Slow, "")]
 public sealed class KillTests
 {
+    /// <summary>How old the restored state may be on a quiet machine, as lines of a paced run: one a frame.</summary>
     private const int OldestFrames = 60;
 
     public static TheoryData<int> Seeds => Soak.Seeds(2, atFullLength: 200);
@@ -18,16 +19,19 @@ public sealed class KillTests
         var dice = new Random(seed);
         bool isPaced = seed % 2 == 0;
 
+        // The age includes the disk's time, so a short run, which meets a busy machine, allows half as much again. It kills
+        // a second later too, so that what was written only at quit would be older than that.
+        int oldest = Soak.IsAtFullLength ? OldestFrames : OldestFrames * 3 / 2;
+        int linesOn = oldest + (Soak.IsAtFullLength ? 0 : OldestFrames) + dice.Next(120);
         var had = isPaced
-            ? await PlayAndKill(data.Path, seed, OldestFrames + dice.Next(120), millisecondsOn: dice.Next(200))
+            ? await PlayAndKill(data.Path, seed, linesOn, millisecondsOn: dice.Next(200))
             : await PlayAndKill(data.Path, seed, 0, writeEventsOn: dice.Next(1, 12));
 
         using var game = new TestGame(new() { DataFolder = data.Path });
         int found = had.LastIndexOf(KillTarget.Possessions);
         Assert.True(found >= 0, $"The player never had {KillTarget.Possessions}");
-        // The age includes the disk's time, so only a run on a quiet machine can hold it to a bound.
-        if (isPaced && Soak.IsAtFullLength)
-            Assert.InRange(had.Count - 1 - found, 0, OldestFrames);
+        if (isPaced)
+            Assert.InRange(had.Count - 1 - found, 0, oldest);
         GameLaunch.Start();
         new Script("until text Play\nclick \"Play\"\nuntil scene MainScene\nwait 1").PlayWith(
             new(game, TextWriter.Null)

@@ -23,6 +23,23 @@ public sealed class StoreTests
         Assert.Contains("store.json", Assert.Single(game.Warnings));
     }
 
+    /// <summary>A kill at any moment then loses at most the last second.</summary>
+    [Fact]
+    public void A_change_reaches_the_disk_within_a_second_while_play_goes_on()
+    {
+        using var data = new TempFolder();
+        using var game = TestGame.Empty(data.Path);
+        Store.SetInt("coins", 7);
+        game.StepSeconds(1f);
+
+        // The write was begun within that second; the wait is only for the disk, however busy.
+        bool written = SpinWait.SpinUntil(
+            () => File.Exists(data["store.json"]) && File.ReadAllText(data["store.json"]).Contains("\"coins\": 7"),
+            TimeSpan.FromSeconds(20)
+        );
+        Assert.True(written, "The change waits for the quit.");
+    }
+
     [Fact]
     public void A_key_of_the_wrong_type_warns_once_and_its_value_is_kept()
     {
