@@ -30,7 +30,9 @@ public class MixTests(ITestOutputHelper output)
         Directory.CreateDirectory(Folder);
         WaveFile.Write(Path.Combine(Folder, name.Replace('/', '-') + ".wav"), heard);
         var level = Level.Of(heard);
-        output.WriteLine($"{name}: peak {level.PeakDb:F1} dB, RMS {level.RmsDb:F1} dB");
+        output.WriteLine(
+            $"{name}: peak {level.PeakDb:F1} dB, RMS {level.RmsDb:F1} dB, loudest {level.LoudestDb:F1} dB"
+        );
 
         // A quiet mix passes the limiter untouched, so the first 20 ms are the recipe's own samples.
         int onset = Sound.SamplesIn(0.02f);
@@ -39,6 +41,28 @@ public class MixTests(ITestOutputHelper output)
                 MathF.Abs(heard[i] - own[i]) < 1e-4f,
                 $"{name} is heard as {heard[i]:F4} at sample {i}, where it is {own[i]:F4}"
             );
+    }
+
+    [Fact]
+    public void The_music_sits_under_the_effects()
+    {
+        string[] tunes = ["Music/Game", "Music/Menu", "Music/City", "Music/SurvivalGame", "Music/SurvivalMenu"];
+        string[] effects = ["Sounds/Click", "Sounds/Coin", "Sounds/Popup", "Sounds/Damage", "Sounds/Spawn"];
+        float loudestTune = tunes.Max(name => LevelOf(name).LoudestDb);
+        foreach (string effect in effects)
+        {
+            float loudness = LevelOf(effect).LoudestDb;
+            Assert.True(
+                loudness > loudestTune + 3f,
+                $"{effect} is at {loudness:F1} dB at its loudest, the loudest tune at {loudestTune:F1}"
+            );
+        }
+    }
+
+    private static Level LevelOf(string name)
+    {
+        using var game = TestGame.Empty();
+        return Level.Of(Hear(game, name).Heard);
     }
 
     /// <summary>A tune is heard for one round of its loop, an effect until it has died away.</summary>
@@ -71,16 +95,29 @@ public class MixTests(ITestOutputHelper output)
     }
 }
 
-/// <summary>The loudest sample and the mean power, in decibels of full scale.</summary>
-public readonly record struct Level(float PeakDb, float RmsDb)
+/// <summary>
+/// The loudest sample, the mean power, and the power of the loudest 50 ms, which is how loud a short sound seems; all
+/// in decibels of full scale.
+/// </summary>
+public readonly record struct Level(float PeakDb, float RmsDb, float LoudestDb)
 {
     public static Level Of(float[] samples)
     {
-        double power = samples.Sum(sample => (double)sample * sample) / Math.Max(1, samples.Length);
-        return new(Decibels(samples.Max(MathF.Abs)), Decibels((float)Math.Sqrt(power)));
+        int window = Math.Clamp(Sound.SamplesIn(0.05f), 1, Math.Max(1, samples.Length));
+        var energy = new double[samples.Length + 1];
+        for (int i = 0; i < samples.Length; i++)
+            energy[i + 1] = energy[i] + (double)samples[i] * samples[i];
+        double loudest = 0;
+        for (int end = window; end <= samples.Length; end++)
+            loudest = Math.Max(loudest, energy[end] - energy[end - window]);
+        return new(
+            Decibels(samples.Length == 0 ? 0 : samples.Max(MathF.Abs)),
+            Decibels(Math.Sqrt(energy[^1] / Math.Max(1, samples.Length))),
+            Decibels(Math.Sqrt(loudest / window))
+        );
     }
 
-    private static float Decibels(float amplitude) => 20f * MathF.Log10(MathF.Max(amplitude, 1e-6f));
+    private static float Decibels(double amplitude) => 20f * (float)Math.Log10(Math.Max(amplitude, 1e-6));
 }
 
 /// <summary>16-bit mono at the game's sample rate.</summary>

@@ -42,7 +42,7 @@ public class MusicTests
             using (TestGame.Empty())
                 rendering = Content.Load<Sound>($"Music/{name}").Samples;
             float[] samples = await rendering;
-            Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.9f);
+            Assert.InRange(samples.Max(MathF.Abs), 0.1f, 0.9f);
             Assert.True(MathF.Abs(samples[0] - samples[^1]) < 0.02f, $"{name} jumps at its seam");
         }
     }
