@@ -12,17 +12,19 @@ public class MusicTests
         SoundManager sound = Template.Spawn("Audio/SoundManager").Require<SoundManager>();
         Template.Spawn("UI/Level/SettingsView");
         sound.Reset();
+        int halfLoop = (int)(sound.menuLoop.Length / 2f * 60f);
         game.Step(60);
 
         sound.PlayGameMusic();
-        game.Step(170);
+        game.Step(halfLoop - 70);
         Assert.Same(sound.menuLoop, sound.musicSource.sound);
         game.Step(20);
         Assert.Same(sound.gameLoop, sound.musicSource.sound);
 
+        // The stinger leads in by an eighth of the half loop.
         sound.PlayWinMusic();
         game.StepUntil(() => sound.eventSource.sound == sound.winMusic);
-        game.Step(25);
+        game.Step(halfLoop / 8 - 5);
         Assert.Same(sound.gameLoop, sound.musicSource.sound);
         game.Step(10);
         Assert.Same(sound.menuLoop, sound.musicSource.sound);
