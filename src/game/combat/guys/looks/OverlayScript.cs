@@ -22,6 +22,17 @@ public class OverlayScript : Component
         if (target == null)
             Node.SetActive(false);
         else if (Camera.Main is { } camera)
-            Node.Position = camera.WorldToScreen(target.Position + offset).WithZ(0f);
+            Node.Position = KeptOnScreen(camera.WorldToScreen(target.Position + offset).XY).WithZ(0f);
+    }
+
+    // The whole label stays in view, also over a target that stands beside a wall at the screen's edge.
+    private Vector2 KeptOnScreen(Vector2 point)
+    {
+        if (Node is not UiNode frame)
+            return point;
+        var scale = frame.WorldScale.XY;
+        var low = -frame.Rect.Min * scale;
+        var high = GameArea.Size - frame.Rect.Max * scale;
+        return low.X <= high.X && low.Y <= high.Y ? Vector2.Clamp(point, low, high) : point;
     }
 }
