@@ -129,6 +129,24 @@ public sealed class GuyFightTests : IDisposable
     }
 
     [Fact]
+    public void A_boss_health_bar_keeps_its_whole_width_on_screen_beside_a_wall()
+    {
+        var boss = _arena.Boss(40);
+        GameScreen.view.Show();
+        var bar = boss.healthBar!;
+        bar.target = Node.Create("Beside the wall");
+        bar.target.Position = boss.Node.Position with { X = 3.5f };
+        Game.Step();
+
+        var frame = (UiNode)bar.Node;
+        float scale = frame.WorldScale.X;
+        Assert.True(
+            Camera.Main!.WorldToScreen(bar.target.Position + bar.offset).X + frame.Rect.Max.X * scale > GameArea.Size.X
+        );
+        Assert.InRange(frame.Position.X + frame.Rect.Max.X * scale, frame.Rect.Size.X * scale, GameArea.Size.X);
+    }
+
+    [Fact]
     public void A_boss_keeps_one_health_bar_strikes_back_and_falls_to_a_crowd()
     {
         var boss = _arena.Boss(40);

@@ -25,14 +25,15 @@ public class OverlayScript : Component
             Node.Position = KeptOnScreen(camera.WorldToScreen(target.Position + offset).XY).WithZ(0f);
     }
 
-    // The whole label stays in view, also over a target that stands beside a wall at the screen's edge.
+    // The label keeps its whole width in view over a target that stands beside a wall. Above or below the view it
+    // goes out of sight with its target.
     private Vector2 KeptOnScreen(Vector2 point)
     {
         if (Node is not UiNode frame)
             return point;
-        var scale = frame.WorldScale.XY;
-        var low = -frame.Rect.Min * scale;
-        var high = GameArea.Size - frame.Rect.Max * scale;
-        return low.X <= high.X && low.Y <= high.Y ? Vector2.Clamp(point, low, high) : point;
+        float scale = frame.WorldScale.X;
+        float left = -frame.Rect.Min.X * scale;
+        float right = GameArea.Size.X - frame.Rect.Max.X * scale;
+        return left <= right ? point with { X = Math.Clamp(point.X, left, right) } : point;
     }
 }
