@@ -45,6 +45,21 @@ public sealed class UiTests
         Assert.True(label.FittedSize < label.size && !label.Overflows);
     }
 
+    [Theory]
+    [InlineData("AV")]
+    [InlineData("To")]
+    [InlineData("ГА")]
+    public void Letters_that_fit_into_each_other_are_set_closer(string pair)
+    {
+        using var game = TestGame.Empty();
+        float together = WidthOf(pair);
+        float apart = WidthOf(pair[..1]) + WidthOf(pair[1..]);
+        Assert.InRange(together, apart * 0.8f, apart * 0.98f);
+    }
+
+    private static float WidthOf(string text) =>
+        new TextBlock(new TextSettings(text, true, 100f, 100f, 0f, 1.2f, false, new(10000f, 200f))).PreferredExtent.X;
+
     private static Node NewCanvas() => UiNode.Create("Canvas").Add<Canvas>().Node;
 
     private static UiNode Box(Node parent, Vector2 size)

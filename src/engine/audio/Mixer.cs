@@ -58,7 +58,7 @@ public static class Mixer
     internal static void Seek(Playback playback, float seconds)
     {
         playback.Id = ++_lastId;
-        playback.Position = Math.Clamp(seconds, 0f, playback.Sound.Length);
+        playback.Position = playback.From = Math.Clamp(seconds, 0f, playback.Sound.Length);
     }
 
     internal static void End(Playback playback)

@@ -20,6 +20,9 @@ internal sealed class Playback
     /// <summary>Seconds into the sound.</summary>
     public double Position;
 
+    /// <summary>Where this <see cref="Id"/> began. The output starts there, however far the clock has moved on since.</summary>
+    public double From;
+
     /// <summary>The last <see cref="Id"/> that reached its end without being stopped.</summary>
     public long RanOutId;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Grumbleton.Tests;
 
 public sealed class GuyFightTests : IDisposable
@@ -112,13 +114,44 @@ public sealed class GuyFightTests : IDisposable
         Assert.False(guy.IsInvincible);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void A_boss_health_reads_in_whole_points(int defense)
+    {
+        QvPlayerData.defense = defense;
+        var boss = _arena.Boss(40);
+        Assert.Equal(
+            Maths.RoundToInt(boss.scaledMaxHealth).ToString(CultureInfo.InvariantCulture),
+            boss.healthBar!.healthLabel.text
+        );
+    }
+
+    [Fact]
+    public void A_boss_health_bar_keeps_its_whole_width_on_screen_beside_a_wall()
+    {
+        var boss = _arena.Boss(40);
+        GameScreen.view.Show();
+        var bar = boss.healthBar!;
+        bar.target = Node.Create("Beside the wall");
+        bar.target.Position = boss.Node.Position with { X = 3.5f };
+        Game.Step();
+
+        var frame = (UiNode)bar.Node;
+        float scale = frame.WorldScale.X;
+        Assert.True(
+            Camera.Main!.WorldToScreen(bar.target.Position + bar.offset).X + frame.Rect.Max.X * scale > GameArea.Size.X
+        );
+        Assert.InRange(frame.Position.X + frame.Rect.Max.X * scale, frame.Rect.Size.X * scale, GameArea.Size.X);
+    }
+
     [Fact]
     public void A_boss_keeps_one_health_bar_strikes_back_and_falls_to_a_crowd()
     {
         var boss = _arena.Boss(40);
         Arena.Level.UpdateAppearance();
         Assert.Single(Scenes.FindAll<OverlayHealthScript>(includeInactive: true));
-
         for (int i = 0; i < 60; i++)
             _arena.Good(i % 10 * 0.3f - 1.35f, -6f - i / 10 * 0.3f).SetTargetGuy(boss);
         var (body, moves, wasAttacking) = (boss.cuteBoss!, 0, false);

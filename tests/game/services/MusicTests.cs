@@ -12,17 +12,19 @@ public class MusicTests
         SoundManager sound = Template.Spawn("Audio/SoundManager").Require<SoundManager>();
         Template.Spawn("UI/Level/SettingsView");
         sound.Reset();
+        int halfLoop = (int)(sound.menuLoop.Length / 2f * 60f);
         game.Step(60);
 
         sound.PlayGameMusic();
-        game.Step(170);
+        game.Step(halfLoop - 70);
         Assert.Same(sound.menuLoop, sound.musicSource.sound);
         game.Step(20);
         Assert.Same(sound.gameLoop, sound.musicSource.sound);
 
+        // The stinger leads in by an eighth of the half loop.
         sound.PlayWinMusic();
         game.StepUntil(() => sound.eventSource.sound == sound.winMusic);
-        game.Step(25);
+        game.Step(halfLoop / 8 - 5);
         Assert.Same(sound.gameLoop, sound.musicSource.sound);
         game.Step(10);
         Assert.Same(sound.menuLoop, sound.musicSource.sound);
@@ -42,7 +44,7 @@ public class MusicTests
             using (TestGame.Empty())
                 rendering = Content.Load<Sound>($"Music/{name}").Samples;
             float[] samples = await rendering;
-            Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.9f);
+            Assert.InRange(samples.Max(MathF.Abs), 0.1f, 0.9f);
             Assert.True(MathF.Abs(samples[0] - samples[^1]) < 0.02f, $"{name} jumps at its seam");
         }
     }

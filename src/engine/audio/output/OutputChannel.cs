@@ -26,9 +26,11 @@ internal sealed class OutputChannel
         _playback = playback;
         _id = playback.Id;
         _samples = playback.Sound.Samples;
-        _cursor = playback.Position * Sound.SampleRate;
+        // A sound started during a frame is taken up after the clock has moved on, yet it is heard from where it began.
+        _cursor = playback.From * Sound.SampleRate;
         _isEnding = false;
         Follow();
+        // Only a jump into the middle fades in, since it would click.
         _gain = _cursor > 0 ? 0f : _targetGain;
     }
 

@@ -81,19 +81,29 @@ public static class Raster
             for (var i = line.Start; i < line.End; i++)
             {
                 var symbol = block.Symbols[i];
-                canvas.Save();
-                canvas.Translate(x * Fonts.Em, y * Fonts.Em);
                 if (symbol.Icon is null)
-                    DrawGlyph(
-                        canvas,
-                        paint,
-                        Fonts.GlyphOf(symbol.Rune),
-                        isOutline ? label.outline : 0f,
-                        isOutline ? label.outlineColor : symbol.Color ?? label.color
-                    );
+                    foreach (
+                        var placed in symbol.Shaped?.Glyphs ?? [new PlacedGlyph(Fonts.GlyphOf(symbol.Rune), default)]
+                    )
+                    {
+                        canvas.Save();
+                        canvas.Translate((x + placed.Offset.X) * Fonts.Em, (y + placed.Offset.Y) * Fonts.Em);
+                        DrawGlyph(
+                            canvas,
+                            paint,
+                            placed.Glyph,
+                            isOutline ? label.outline : 0f,
+                            isOutline ? label.outlineColor : symbol.Color ?? label.color
+                        );
+                        canvas.Restore();
+                    }
                 else if (!isOutline)
+                {
+                    canvas.Save();
+                    canvas.Translate(x * Fonts.Em, y * Fonts.Em);
                     DrawIcon(canvas, symbol);
-                canvas.Restore();
+                    canvas.Restore();
+                }
                 x += symbol.Advance;
             }
             y += label.lineSpacing;

@@ -17,6 +17,7 @@ public static class Fonts
 
     private static readonly List<SKFont> Fallbacks = [];
     private static readonly Dictionary<Rune, Glyph> Glyphs = [];
+    private static readonly Dictionary<(SKFont, ushort), Glyph> GlyphsById = [];
 
     /// <summary>Whether some font on this machine has each of the text's characters.</summary>
     public static bool CanDraw(string text)
@@ -32,8 +33,15 @@ public static class Fonts
         if (Glyphs.TryGetValue(rune, out var glyph))
             return glyph;
         var font = Main.ContainsGlyph(rune.Value) ? Main : FallbackFor(rune.Value) ?? Main;
-        var id = font.GetGlyph(rune.Value);
-        return Glyphs[rune] = new Glyph(font, id, font.MeasureText([id]) / Em);
+        return Glyphs[rune] = GlyphById(font, font.GetGlyph(rune.Value));
+    }
+
+    /// <summary>A glyph that shaping chose, such as a ligature, which no single character stands for.</summary>
+    internal static Glyph GlyphById(SKFont font, ushort id)
+    {
+        if (GlyphsById.TryGetValue((font, id), out var glyph))
+            return glyph;
+        return GlyphsById[(font, id)] = new Glyph(font, id, font.MeasureText([id]) / Em);
     }
 
     private static SKFont? FallbackFor(int character)

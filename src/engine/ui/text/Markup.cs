@@ -12,11 +12,14 @@ internal readonly record struct Symbol(Rune Rune, Sprite? Icon, Color? Color)
 
     public float IconWidth => Icon is null ? 0f : IconHeight * Icon.Size.X / Icon.Size.Y;
 
+    /// <summary>The character's glyphs as the font sets them among its neighbours.</summary>
+    public ShapedCharacter? Shaped { get; init; }
+
     /// <summary>As a part of the text size. An icon keeps clear of its neighbours' outlines.</summary>
     public float Advance =>
         Icon is not null ? IconWidth + 0.24f
         : Rune.Value == '\n' ? 0f
-        : Fonts.GlyphOf(Rune).Advance;
+        : Shaped?.Advance ?? Fonts.GlyphOf(Rune).Advance;
 }
 
 /// <summary>Reads the tags in a label's text. Anything else in angle brackets is ordinary text.</summary>
@@ -49,6 +52,7 @@ internal static partial class Markup
                     tag.Groups["rgb"] is { Success: true } rgb && Color.TryParse(rgb.Value, out var tint) ? tint : null;
         }
         Add(symbols, text.AsSpan(read), color);
+        Shaper.Shape(symbols);
         return symbols;
     }
 

@@ -18,7 +18,8 @@ public sealed class OverlayHealthScript : OverlayScript
         Init(target);
         this.maxHealth = maxHealth;
         healthImage.fill = 1f;
-        healthLabel.text = maxHealth.ToString("G7", CultureInfo.InvariantCulture);
+        // Whole points, and never none for a boss that stands.
+        healthLabel.text = Math.Max(1, Maths.RoundToInt(maxHealth)).ToString(CultureInfo.InvariantCulture);
         offset = new(0f, 0f, -3f);
     }
 

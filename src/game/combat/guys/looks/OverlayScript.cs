@@ -22,6 +22,18 @@ public class OverlayScript : Component
         if (target == null)
             Node.SetActive(false);
         else if (Camera.Main is { } camera)
-            Node.Position = camera.WorldToScreen(target.Position + offset).WithZ(0f);
+            Node.Position = KeptOnScreen(camera.WorldToScreen(target.Position + offset).XY).WithZ(0f);
+    }
+
+    // The label keeps its whole width in view over a target that stands beside a wall. Above or below the view it
+    // goes out of sight with its target.
+    private Vector2 KeptOnScreen(Vector2 point)
+    {
+        if (Node is not UiNode frame)
+            return point;
+        float scale = frame.WorldScale.X;
+        float left = -frame.Rect.Min.X * scale;
+        float right = GameArea.Size.X - frame.Rect.Max.X * scale;
+        return left <= right ? point with { X = Math.Clamp(point.X, left, right) } : point;
     }
 }
