@@ -83,6 +83,10 @@ var shaky = new Option<bool>("--shaky")
 {
     Description = "Miss each bend by a little, to see how forgiving a section is",
 };
+var noUpgrades = new Option<bool>("--no-upgrades")
+{
+    Description = "Buy nothing between runs, to see what the upgrades are worth",
+};
 var prove = new Command("prove", "Win levels by digging along their routes")
 {
     levels,
@@ -92,6 +96,7 @@ var prove = new Command("prove", "Win levels by digging along their routes")
     idle,
     straight,
     shaky,
+    noUpgrades,
     seed,
     dataFolder,
 };
@@ -111,7 +116,8 @@ prove.SetAction(given =>
             DataFolder = given.GetValue(dataFolder),
         },
         style,
-        Console.Out
+        Console.Out,
+        buysUpgrades: !given.GetValue(noUpgrades)
     );
     bool held = (given.GetValue(levels), given.GetValue(sections), given.GetValue(survival)) switch
     {

@@ -51,6 +51,19 @@ public sealed class GuyFightTests : IDisposable
         Assert.Equal(curves.health.GetValue(8), good.Health, 4);
     }
 
+    [Fact]
+    public void Survival_keeps_stats_of_its_own_boosts_where_the_campaign_grows_the_enemy_with_the_level()
+    {
+        QvGameManager.LevelProgressionSettings = new() { levelProgressionEnabled = true, startLevel = 5 };
+        QvPlayerData.levelIndex = 39;
+        QvGameManager.isSurvival = true;
+        (QvPlayerData.attackSurvival, QvPlayerData.defenseSurvival) = (3, 4);
+        var bad = _arena.Bad();
+        QvGameManager.isSurvival = false;
+        Assert.Equal((3, 4), (bad.attackLevel, bad.defenseLevel));
+        Assert.Equal((35, 35), (_arena.Bad().attackLevel, _arena.Bad().defenseLevel));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

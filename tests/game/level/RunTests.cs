@@ -149,4 +149,21 @@ public sealed class RunTests
         Assert.True(status == expected, output + errors);
         Assert.EndsWith(said, output.Trim());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_prover_spends_his_coins_on_upgrades_unless_told_not_to(bool buys)
+    {
+        using var data = new TempFolder();
+        using var game = TestGame.Launch(data.Path);
+        var player = new Campaigner(game) { KeepsToCampaign = true, BuysUpgrades = buys };
+        for (int level = 0; level < 4; level++)
+            Assert.True(player.PlayLevel().Won);
+        player.ReachRun();
+        Assert.Equal(buys, QvPlayerData.attack + QvPlayerData.defense > 0);
+
+        // He could have bought: the coins went unspent.
+        Assert.True(buys || QvPlayerData.coins >= 10, $"{QvPlayerData.coins} coins");
+    }
 }

@@ -10,15 +10,23 @@ internal sealed class TestLevel : IDisposable
     private readonly TempFolder _content = new();
 
     /// <param name="props">Items of a course of open ground, played in place of the level's own.</param>
+    /// <param name="upgrades">The attack and defence levels bought so far.</param>
     /// <param name="files">Content that replaces the game's.</param>
     public TestLevel(
         int level = 2,
         string settings = "{}",
         string[]? props = null,
+        int upgrades = 0,
         params (string Path, string Text)[] files
     )
     {
-        File.WriteAllText(_data["store.json"], JsonSerializer.Serialize(new { level }));
+        var store = new
+        {
+            level,
+            attack = upgrades,
+            defense = upgrades,
+        };
+        File.WriteAllText(_data["store.json"], JsonSerializer.Serialize(store));
         File.WriteAllText(_data["settings.json"], settings);
         foreach (var (path, text) in props is null ? files : OpenGround(level, props))
         {

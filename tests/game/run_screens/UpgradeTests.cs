@@ -21,11 +21,11 @@ public sealed class UpgradeTests
     [Fact]
     public void Hammering_buys_what_the_coins_cover_and_the_crowd_carries_it()
     {
-        using var play = new ScreenPlay(""" "level": 2, "coins": 45 """, video: "none");
+        using var play = new ScreenPlay(""" "level": 2, "coins": 7, "showUpgrade": 1 """, video: "none");
         HammerTheAttackCard(play);
         play.Click("DefenseButton");
 
-        Assert.Equal((2, 1, 5), (QvPlayerData.attack, QvPlayerData.defense, QvPlayerData.coins));
+        Assert.Equal((2, 1, 2), (QvPlayerData.attack, QvPlayerData.defense, QvPlayerData.coins));
         Assert.False(ScreenPlay.Offers("AttackButton"));
         var preview = UpgradeCamManager.Instance.SingleGuyLook;
         Assert.Same(preview.weapons[2], preview.weapon.model);
@@ -55,15 +55,15 @@ public sealed class UpgradeTests
         play.Click("AttackButton");
         play.Game.StepSeconds(3f);
         Note(play.Quit());
-        Assert.Equal([(45, 0), (35, 1)], seen);
+        Assert.Equal([(45, 0), (44, 1)], seen);
 
         void Note(JsonNode saved) => seen.Add(((int)saved["coins"]!, (int?)saved["attack"] ?? 0));
     }
 
     [Theory]
-    [InlineData("Counter187", "instant", 3, 40)]
-    [InlineData("ThirdIncremental", "instant", 3, 70)]
-    [InlineData("ThirdIncremental", "fail", 2, 70)]
+    [InlineData("Counter187", "instant", 3, 92)]
+    [InlineData("ThirdIncremental", "instant", 3, 96)]
+    [InlineData("ThirdIncremental", "fail", 2, 96)]
     public void The_third_showing_sells_for_a_video(string cohort, string video, int attack, int coins)
     {
         using var play = new ScreenPlay(""" "level": 2, "coins": 100 """, video, $""", "cohort": "{cohort}" """);

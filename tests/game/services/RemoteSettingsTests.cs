@@ -28,7 +28,7 @@ public sealed class RemoteSettingsTests
     [InlineData("CastleSettings", "enabled: true", "CASTLE UNLOCKED!", More)]
     [InlineData("UnitsWithGemsSettings", "enabled: true, cost: 7, costIncreasePerLevel: 10", "307", More)]
     [InlineData("AdditionalUnitsRVSettings", "enabled: true", "offered guys", More)]
-    [InlineData("LevelProgressionSettings", "levelProgressionEnabled: true, startLevel: 30", "enemy attack", Less)]
+    [InlineData("LevelProgressionSettings", "levelProgressionEnabled: false", "enemy attack", More)]
     [InlineData("LevelDatabaseSettings", "enabled: true, databaseName: \"DefaultEasierOnboarding\"", "Open", Less)]
     [InlineData("LevelDatabaseSettings", "enabled: true, databaseName: \"KroStandardLevels\"", "Open", Less)]
     [InlineData("LevelDatabaseSettings", "enabled: true, databaseName: \"KroRandomOnly\"", "Open", Less)]

@@ -3,8 +3,8 @@ using Grumbleton.Workbench;
 namespace Grumbleton.Tests;
 
 /// <summary>
-/// Under one <c>settings.json</c>, loses level 31, wins it by digging, and goes on to win and lose in survival if that
-/// opens. It notes whatever a setting could change.
+/// Under one <c>settings.json</c>, loses level 31, wins it by digging with a crowd upgraded as far as the enemy has grown,
+/// and goes on to win and lose in survival if that opens. It notes whatever a setting could change.
 /// </summary>
 internal sealed class Sitting
 {
@@ -20,7 +20,7 @@ internal sealed class Sitting
 
     public Sitting(string settings)
     {
-        using var level = new TestLevel(30, settings, _course);
+        using var level = new TestLevel(30, settings, _course, upgrades: 30);
         var player = new Campaigner(level.Game);
         SettingsView.view.vibrateOn = true;
         Host.Current = Host.Current with

@@ -12,6 +12,7 @@ public sealed record Attempt(
 );
 
 /// <summary>A thrifty player, who buys the upgrades that he can afford, takes no advert and tries a level three times.</summary>
+/// <remarks>With <see cref="BuysUpgrades"/> off he passes the upgrade screen by and fights with the crowd he started with.</remarks>
 public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
 {
     private const int MaxTries = 3;
@@ -32,6 +33,8 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
 
     /// <summary>Whether he leaves survival when the game leads him into it.</summary>
     public bool KeepsToCampaign { get; init; }
+
+    public bool BuysUpgrades { get; init; } = true;
 
     private static bool RunIsReady =>
         QvGameManager.instance != null
@@ -95,7 +98,7 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
     private bool TryUpgrade()
     {
         var screen = UpgradeScreen.view;
-        if (screen == null || !screen.active)
+        if (!BuysUpgrades || screen == null || !screen.active)
             return false;
         var card = QvPlayerData.attack <= QvPlayerData.defense ? screen.attackButton : screen.defenseButton;
         return card.priceText!.Node.IsActive && TryClick(card.Node.Name);

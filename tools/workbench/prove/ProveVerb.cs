@@ -1,8 +1,9 @@
 namespace Grumbleton.Workbench;
 
 /// <summary>Shows that levels can be won, by winning them. Each form returns whether all held.</summary>
-/// <param name="style">Along the routes every level must be won with its key, and idle none. The other styles are only measured.</param>
-public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter output)
+/// <param name="style">Along the routes every level must be won with its key, and idle none. The other styles, and a player who buys nothing, are only measured.</param>
+/// <param name="buysUpgrades">Whether the player spends his coins on attack and defence between runs.</param>
+public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter output, bool buysUpgrades = true)
 {
     private readonly List<string> _errors = [];
 
@@ -68,7 +69,9 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
     private void Play(HostOptions host, Action<Campaigner> play, bool keepToCampaign = false)
     {
         using var game = new Launch(host).Start();
-        game.Try(() => play(new Campaigner(game, style) { KeepsToCampaign = keepToCampaign }));
+        game.Try(() =>
+            play(new Campaigner(game, style) { KeepsToCampaign = keepToCampaign, BuysUpgrades = buysUpgrades })
+        );
         _errors.AddRange(game.Errors.Concat(game.Warnings));
     }
 
@@ -91,6 +94,10 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
         _errors.Distinct().ToList().ForEach(Console.Error.WriteLine);
         output.WriteLine($"won {won} of {wanted}");
         return _errors.Count == 0
-            && (style is DigStyle.Straight or DigStyle.Shaky || won == (style == DigStyle.Idle ? 0 : wanted));
+            && (
+                style is DigStyle.Straight or DigStyle.Shaky
+                || !buysUpgrades
+                || won == (style == DigStyle.Idle ? 0 : wanted)
+            );
     }
 }

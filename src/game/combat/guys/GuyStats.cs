@@ -13,7 +13,12 @@ public readonly record struct GuyStats(
     {
         bool isGood = faction == GuyController.Faction.Good;
         var progression = QvGameManager.LevelProgressionSettings;
-        return progression.levelProgressionEnabled && progression.startLevel < QvPlayerData.levelNumber
+
+        // Survival's levels are its boosts, not the player's upgrades, and its enemies grow with its own ratio.
+        return
+            progression.levelProgressionEnabled
+            && !QvGameManager.isSurvival
+            && progression.startLevel < QvPlayerData.levelNumber
             ? Progressive(isGood, progression)
             : PlayerScaled(isGood);
     }

@@ -49,10 +49,14 @@ public sealed class LevelDatabaseSettings
 }
 
 /// <summary>Takes the guys' stats from curves over the level number, not from the player's upgrades.</summary>
+/// <remarks>
+/// On by default: past the first five levels the enemy grows one level with each level, so a crowd keeps up with him
+/// only by its upgrades.
+/// </remarks>
 [Authored]
 public sealed class LevelProgressionSettings
 {
-    public bool levelProgressionEnabled;
-    public int startLevel = 3;
-    public float difficultyMultiplier = 0.65f;
+    public bool levelProgressionEnabled = true;
+    public int startLevel = 5;
+    public float difficultyMultiplier = 1.05f;
 }
