@@ -9,23 +9,37 @@ public sealed class FlowTests
     private const string Quadrupler = "{ use: Level/Props/Gate, at: [0, 3], value: 4, width: 3.4 }";
 
     [Theory]
-    [InlineData("{ use: Level/Props/Gate, at: [-1.5, 10], value: 2, width: 2.2 }")]
-    [InlineData("{ use: Level/Props/Gate, at: [1.6, 10], value: 2, width: 2.2 }")]
-    public void A_crowd_flows_on_past_a_pit_beside_its_trench(string prop)
+    [InlineData(-1.5f)]
+    [InlineData(1.6f)]
+    public void A_crowd_flows_on_past_a_pit_beside_its_trench(float x)
     {
-        using var level = Course(prop, enemies: 1);
-        var digger = new Digger(level.Game);
-        Assert.True(digger.Play());
+        using var level = Course($"{{ use: Level/Props/Gate, at: [{x}, 10], value: 2, width: 2.2 }}", enemies: 1);
+        var pit = new Vector2(x, 10f);
+        var lastSeen = new Dictionary<GuyController, Vector2>();
+        int leftInPit = 0;
+        level.Game.Stepped += () =>
+        {
+            foreach (var (guy, place) in lastSeen)
+                if (!level.Crowd.Contains(guy) && Vector2.Distance(place, pit) < 1.6f)
+                    leftInPit++;
+            lastSeen.Clear();
+            foreach (var guy in level.Crowd)
+                lastSeen[guy] = guy.Node.Position.XY;
+        };
 
-        // One enemy costs a guy or two; before, up to 24 were left in the pit beside the trench.
-        Assert.InRange(digger.PeakCrowd - level.Crowd.Count, 0, 4);
+        Assert.True(new Digger(level.Game).Play());
+        leftInPit += level.Crowd.Count(guy => Vector2.Distance(guy.Node.Position.XY, pit) < 1.6f);
+        Assert.InRange(leftInPit, 0, 1);
     }
 
     [Fact]
     public void A_lost_battle_ends_the_run_though_a_guy_is_left_standing_on_the_course()
     {
-        using var level = Course("{ use: Level/Props/Gate, at: [1.6, 10], value: 2, width: 2.2 }", enemies: 150);
+        // A pocket of its own, which no trench reaches, in sight of the battle.
+        using var level = Course("{ use: Level/Props/Trench, at: [2.2, 21], width: 1, length: 1.4 }", enemies: 150);
         var digger = new Digger(level.Game);
+        digger.Start();
+        LevelManager.instance.AddGoodGuy(new(2.2f, 21f, 0f));
         Assert.False(digger.Play());
         Assert.Equal(GameState.gameover, QvGameManager.instance.state);
         Assert.True(digger.Seconds < 60f, $"the run went on for {digger.Seconds} s");
