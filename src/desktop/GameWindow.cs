@@ -114,7 +114,7 @@ public sealed class GameWindow : IDisposable
         var area = GameArea.FitInto(Size);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_letterbox);
-        _world.Draw(area);
+        _world.Draw(area, Size);
         _ui.Draw(area);
         _graphics.EndFrame();
     }

@@ -55,18 +55,19 @@ internal sealed unsafe class WorldPainter : IDisposable
 
     public static Raylib_cs.Color ToBytes(Engine.Color color) => new(color.R, color.G, color.B, color.A);
 
+    /// <summary>The world fills the whole window, and the game area, centred in it, shows what the game sees.</summary>
     /// <param name="area">In window pixels from the top left.</param>
-    public void Draw(Rect area)
+    public void Draw(Rect area, Vector2 window)
     {
         _meshes.EndFrame();
         if (Camera.Running.Count == 0)
             return;
-        _view.Begin(area.Size);
+        _view.Begin(window);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         for (int i = 0; i < Camera.Running.Count; i++)
-            DrawView(Camera.Running[i]);
+            DrawView(Camera.Running[i], window / area.Size);
         Raylib.EndTextureMode();
-        _view.Show(area, 1f);
+        _view.Show(new(Vector2.Zero, window), 1f);
     }
 
     /// <summary>Draws a camera's picture off the screen, for the UI to show.</summary>
@@ -75,7 +76,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         camera.Aspect = size.X / size.Y;
         _inset.Begin(size);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        DrawView(camera);
+        DrawView(camera, Vector2.One);
         Raylib.EndTextureMode();
         return _inset;
     }
@@ -88,7 +89,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         Raylib.UnloadMaterial(_material);
     }
 
-    private void DrawView(Camera camera)
+    private void DrawView(Camera camera, Vector2 reach)
     {
         // With the colours masked, clearing resets only the depth.
         bool fills = camera.background.A > 0f;
@@ -96,10 +97,10 @@ internal sealed unsafe class WorldPainter : IDisposable
         Raylib.ClearBackground(ToBytes(camera.background));
         Rlgl.ColorMask(true, true, true, true);
 
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClip));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClipReaching(reach)));
         var fog = new Vector4(camera.background.R, camera.background.G, camera.background.B, camera.fogDensity);
         Raylib.SetShaderValue(_material.Shader, _fogLocation, fog, ShaderUniformDataType.Vec4);
-        _list.Collect(camera);
+        _list.Collect(camera, reach);
         Rlgl.EnableDepthTest();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         DrawBatches(translucent: false);

@@ -44,6 +44,13 @@ public sealed class Camera : Component
 
     public Frustum Frustum => new(WorldToClip);
 
+    /// <summary>
+    /// For a picture that reaches past the game area on every side, by these factors across and up, around the same centre.
+    /// The game area's part of it is what <see cref="WorldToClip"/> shows; only drawing looks further.
+    /// </summary>
+    public Matrix4x4 WorldToClipReaching(Vector2 reach) =>
+        WorldToClip * Matrix4x4.CreateScale(1f / reach.X, 1f / reach.Y, 1f);
+
     /// <summary>Game-area pixels, and in z the distance in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point)
     {

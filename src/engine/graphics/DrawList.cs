@@ -27,9 +27,13 @@ public sealed class DrawList
     /// <summary>Drawn after the batches, in this order.</summary>
     public List<Sign> Signs { get; } = [];
     public Frustum Frustum { get; private set; }
+
+    /// <summary>How far the picture reaches past the game area, across and up.</summary>
+    public Vector2 Reach { get; private set; } = Vector2.One;
     public Quaternion CameraRotation { get; private set; }
 
-    public void Collect(Camera camera)
+    /// <param name="reach">How far the picture reaches past the game area, across and up; none for the game area alone.</param>
+    public void Collect(Camera camera, Vector2? reach = null)
     {
         Signs.Clear();
         CameraRotation = camera.Node.Rotation;
@@ -42,7 +46,8 @@ public sealed class DrawList
         }
         Batches.Clear();
 
-        Frustum = camera.Frustum;
+        Reach = reach ?? Vector2.One;
+        Frustum = new(camera.WorldToClipReaching(Reach));
         foreach (var graphic in WorldGraphic.running)
             if (camera.layers.Contains(graphic.Node.Layer))
                 graphic.AddTo(this);

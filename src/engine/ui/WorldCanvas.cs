@@ -15,6 +15,12 @@ public sealed class WorldCanvas : WorldGraphic
     /// <summary>Shows through whatever stands before it.</summary>
     public bool onTop;
 
+    /// <summary>
+    /// Spreads, along its own x and y, as far as the picture reaches past the game area: a shade made for the portrait view
+    /// keeps to the edges of a wider one.
+    /// </summary>
+    public bool fillsView;
+
     public override void AddTo(DrawList list)
     {
         var toView = Matrix4x4.Identity;
@@ -23,6 +29,8 @@ public sealed class WorldCanvas : WorldGraphic
                 Matrix4x4.CreateTranslation(-Node.Position)
                 * Matrix4x4.CreateFromQuaternion(list.CameraRotation * Quaternion.Inverse(Node.Rotation))
                 * Matrix4x4.CreateTranslation(Node.Position);
+        if (fillsView && list.Reach != Vector2.One && Matrix4x4.Invert(Node.WorldMatrix, out var fromWorld))
+            toView = fromWorld * Matrix4x4.CreateScale(list.Reach.X, list.Reach.Y, 1f) * Node.WorldMatrix * toView;
         Visit(Node, toView, 1f, list);
     }
 

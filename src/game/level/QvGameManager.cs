@@ -49,7 +49,8 @@ public sealed class QvGameManager : Component, IInjected
 
     private bool RunIsLost =>
         (LevelManager.instance.goodGuys.Count == 0 && Clock.Time - startTime > GraceSeconds)
-        || (CrowdVisibilityManager.instance != null && CrowdVisibilityManager.instance.HasTimedOut);
+        || (CrowdVisibilityManager.instance != null && CrowdVisibilityManager.instance.HasTimedOut)
+        || (LevelEndManager.instance != null && LevelEndManager.instance.battleLost);
 
     public static void SetPlayerLevelCheat(int newLevel)
     {

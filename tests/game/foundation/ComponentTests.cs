@@ -222,6 +222,27 @@ public sealed class ComponentTests : IDisposable
         Assert.Empty(list.Batches);
     }
 
+    [Fact]
+    public void A_wide_picture_takes_in_what_stands_beside_the_game_area_and_spreads_a_shade_over_it()
+    {
+        var camera = Spawn(
+                "{ at: [0, 0, -9], Camera: , children: [{ at: [0, 0, 1], scale: 0.01, size: [90, 160], WorldCanvas: { fillsView: true }, Image: }] }"
+            )
+            .Require<Camera>();
+        Spawn("{ at: [5, 0, 0], MeshView: { model: Models/Props/Rock } }");
+        var list = new DrawList();
+        var reach = new Vector2(3f, 1f);
+        _game.Step();
+
+        list.Collect(camera);
+        Assert.Empty(list.Batches);
+        float portraitWidth = Assert.Single(list.Signs).Place.M11;
+
+        list.Collect(camera, reach);
+        Assert.NotEmpty(list.Batches);
+        Assert.Equal(portraitWidth * reach.X, Assert.Single(list.Signs).Place.M11, 0.001f);
+    }
+
     private Node Spawn(string yaml)
     {
         string name = $"Piece{Directory.GetFiles(_content.Path).Length}";

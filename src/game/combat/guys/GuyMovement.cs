@@ -12,11 +12,14 @@ internal sealed class GuyMovement(GuyController guy)
     private bool _initedAim;
     private bool _finalSprint;
 
+    private readonly GuySidestep _sidestep = new(guy);
+
     private float Speed => guy._maxSpeed * (_finalSprint ? QvGameGlobals.finalSprintSpeed : 1f);
 
     public void Reset()
     {
         (_targetGuy, _finalSprint) = (null, false);
+        _sidestep.Reset();
         guy.Force = guy._defaultDir * guy._maxSpeed;
     }
 
@@ -55,7 +58,7 @@ internal sealed class GuyMovement(GuyController guy)
         switch (guy.state)
         {
             case GuyState.Running:
-                guy.Force = guy._defaultDir * Speed * (guy.isLargeKnight ? KnightRunFactor : 1f);
+                guy.Force = _sidestep.Direction() * Speed * (guy.isLargeKnight ? KnightRunFactor : 1f);
                 break;
             case GuyState.RunningToTargetGuy:
                 if (_targetGuy!.IsDead || IsAtPyramid(_targetGuy) || Clock.Time > _giveUpRunningToTargetGuyTime)

@@ -17,16 +17,23 @@ public sealed class LevelEndManager : Component
     private readonly HashSet<SleepTimer> _timers = [];
     private List<IInitializable> _inits = [];
     private float _secondsPassed;
+    private float _secondsLost;
 
     public bool levelCompleted { get; private set; }
+
+    /// <summary>
+    /// The final battle has begun, nobody who crossed the finish line is still alive, and those left on the course have stood
+    /// still as long as a win waits: the battle is lost, though some guys remain where they can no longer help.
+    /// </summary>
+    public bool battleLost { get; private set; }
 
     /// <summary>A good guy has crossed the finish line.</summary>
     public bool levelEndEntered { get; private set; }
 
     public void Init()
     {
-        levelCompleted = levelEndEntered = false;
-        _secondsPassed = 0f;
+        levelCompleted = levelEndEntered = battleLost = false;
+        _secondsPassed = _secondsLost = 0f;
         _timers.Clear();
         _inits.ForEach(each => each.Init());
     }
@@ -41,11 +48,33 @@ public sealed class LevelEndManager : Component
 
     protected override void OnPhysicsStep()
     {
-        if (levelCompleted || _timers.Count == 0)
+        if (levelCompleted)
+            return;
+
+        bool battleIsOn = CrowdFollow.instance != null && CrowdFollow.instance.finalBattleStarted;
+        _secondsLost = battleIsOn && !AnyCrossedIsAlive() && TheRestStand() ? _secondsLost + Clock.Delta : 0f;
+        battleLost = _secondsLost > _maxSleepSeconds;
+        if (_timers.Count == 0)
             return;
 
         _secondsPassed = AllAreStill() ? _secondsPassed + Clock.Delta : 0f;
-        levelCompleted = _secondsPassed > _maxSleepSeconds;
+        levelCompleted = _secondsPassed > _maxSleepSeconds && AnyCrossedIsAlive();
+    }
+
+    private bool AnyCrossedIsAlive()
+    {
+        foreach (var timer in _timers)
+            if (timer.IsRunning)
+                return true;
+        return false;
+    }
+
+    private static bool TheRestStand()
+    {
+        foreach (var guy in LevelManager.instance.goodGuys)
+            if (guy.Node.Get<SleepTimer>() is { Sleeping: false })
+                return false;
+        return true;
     }
 
     private bool AllAreStill()
