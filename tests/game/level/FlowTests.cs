@@ -52,6 +52,7 @@ public sealed class FlowTests
             2,
             "{}",
             null,
+            0,
             (
                 "Level/Databases/Default.json",
                 JsonSerializer.Serialize(new { levels, randomLevels = new[] { "Grazed" } })
