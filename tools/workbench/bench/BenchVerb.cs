@@ -58,20 +58,20 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     {
         // The first run only warms the compiler.
         With(300, run => run.Dig(MeasuredFrames));
-        var (small, bytes) = With(300, run => (run.Dig(MeasuredFrames), run.BytesPerFrame()));
+        var small = With(300, run => run.Dig(MeasuredFrames));
         var large = With(1000, run => run.Dig(MeasuredFrames));
 
         Note(
             "frame_over_physics",
             small.Game / small.Bare,
-            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}"
+            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}; the draw lists {PerFrame(small.Lists)} beside it"
         );
         Note(
             "scale_1000_over_300",
             large.Game / small.Game,
             $"{PerFrame(large.Game)} a frame; bare scales by {large.Bare / small.Bare:F2}"
         );
-        Note("bytes_per_frame", bytes, "300 guys");
+        Note("bytes_per_frame", small.Bytes, "300 guys, while a finger digs");
         Note("draw_calls", With(600, _ => CrowdRun.DrawCalls()), "600 guys");
     }
 
