@@ -85,6 +85,33 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_node_that_was_read_follows_every_later_move_of_a_parent_or_a_new_parent()
+    {
+        using var game = TestGame.Empty();
+        var (top, middle, other) = (Node.Create("Top"), Node.Create("Middle"), Node.Create("Other"));
+        middle.SetParent(top);
+        var leaf = Node.Create("Leaf", middle);
+        leaf.LocalPosition = Vector3.UnitX;
+        int version = leaf.PoseVersion;
+        Assert.Equal(Vector3.UnitX, leaf.Position);
+
+        top.LocalPosition = new(0, 5, 0);
+        Assert.NotEqual(version, leaf.PoseVersion);
+        Assert.Equal(new Vector3(1, 5, 0), leaf.Position);
+
+        // Unread in between, the middle one must still pass the second move on.
+        top.LocalScale = new(2);
+        Assert.Equal(new Vector3(2, 5, 0), leaf.Position);
+
+        other.LocalPosition = new(0, 0, 7);
+        middle.SetParent(other, keepWorldPose: false);
+        Assert.Equal(new Vector3(1, 0, 7), leaf.Position);
+        version = leaf.PoseVersion;
+        top.LocalPosition = Vector3.Zero;
+        Assert.Equal(version, leaf.PoseVersion);
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_in_a_left_handed_world()
     {
         using var game = TestGame.Empty();
