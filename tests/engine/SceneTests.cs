@@ -45,6 +45,32 @@ public sealed class SceneTests
         Assert.True(diary == null && rescued != null);
     }
 
+    private sealed class LateOnly : Component
+    {
+        public readonly List<string> lines = [];
+
+        protected override RepeatingHooks Unused => RepeatingHooks.PhysicsStep | RepeatingHooks.Frame;
+
+        protected override void OnPhysicsStep() => lines.Add("step");
+
+        protected override void OnFrame() => lines.Add("frame");
+
+        protected override void AfterFrame() => lines.Add("after");
+    }
+
+    [Fact]
+    public void A_component_is_called_only_in_the_hooks_it_uses_also_after_it_is_enabled_again()
+    {
+        using var game = TestGame.Empty();
+        var late = Node.Create("Late").Add<LateOnly>();
+        game.Step(2);
+        late.Node.SetActive(false);
+        late.Node.SetActive(true);
+        game.Step();
+
+        Assert.Equal(["after", "after", "after"], late.lines);
+    }
+
     [Fact]
     public void A_failing_hook_is_logged_with_its_path_and_the_frame_goes_on()
     {
