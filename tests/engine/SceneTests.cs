@@ -45,6 +45,32 @@ public sealed class SceneTests
         Assert.True(diary == null && rescued != null);
     }
 
+    private sealed class LateOnly : Component
+    {
+        public readonly List<string> lines = [];
+
+        protected override RepeatingHooks Unused => RepeatingHooks.PhysicsStep | RepeatingHooks.Frame;
+
+        protected override void OnPhysicsStep() => lines.Add("step");
+
+        protected override void OnFrame() => lines.Add("frame");
+
+        protected override void AfterFrame() => lines.Add("after");
+    }
+
+    [Fact]
+    public void A_component_is_called_only_in_the_hooks_it_uses_also_after_it_is_enabled_again()
+    {
+        using var game = TestGame.Empty();
+        var late = Node.Create("Late").Add<LateOnly>();
+        game.Step(2);
+        late.Node.SetActive(false);
+        late.Node.SetActive(true);
+        game.Step();
+
+        Assert.Equal(["after", "after", "after"], late.lines);
+    }
+
     [Fact]
     public void A_failing_hook_is_logged_with_its_path_and_the_frame_goes_on()
     {
@@ -82,6 +108,33 @@ public sealed class SceneTests
         game.Step(60);
 
         Assert.Equal(["begun", "frame 30", "called"], seen);
+    }
+
+    [Fact]
+    public void A_node_that_was_read_follows_every_later_move_of_a_parent_or_a_new_parent()
+    {
+        using var game = TestGame.Empty();
+        var (top, middle, other) = (Node.Create("Top"), Node.Create("Middle"), Node.Create("Other"));
+        middle.SetParent(top);
+        var leaf = Node.Create("Leaf", middle);
+        leaf.LocalPosition = Vector3.UnitX;
+        int version = leaf.PoseVersion;
+        Assert.Equal(Vector3.UnitX, leaf.Position);
+
+        top.LocalPosition = new(0, 5, 0);
+        Assert.NotEqual(version, leaf.PoseVersion);
+        Assert.Equal(new Vector3(1, 5, 0), leaf.Position);
+
+        // Unread in between, the middle one must still pass the second move on.
+        top.LocalScale = new(2);
+        Assert.Equal(new Vector3(2, 5, 0), leaf.Position);
+
+        other.LocalPosition = new(0, 0, 7);
+        middle.SetParent(other, keepWorldPose: false);
+        Assert.Equal(new Vector3(1, 0, 7), leaf.Position);
+        version = leaf.PoseVersion;
+        top.LocalPosition = Vector3.Zero;
+        Assert.Equal(version, leaf.PoseVersion);
     }
 
     [Fact]

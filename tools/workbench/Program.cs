@@ -151,7 +151,7 @@ sheet.SetAction(given =>
     return Verdict(verb.Errors);
 });
 
-var bench = new Command("bench", "Measure speed and memory") { only };
+var bench = new Command("bench", BenchVerb.Help) { only };
 bench.SetAction(given =>
 {
     var verb = new BenchVerb(defaults, Console.Out);

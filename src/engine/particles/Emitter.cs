@@ -82,7 +82,12 @@ public sealed class Emitter : WorldGraphic
             Play();
     }
 
-    protected override void AfterFrame() => Advance(Clock.Delta);
+    // Most emitters wait for a burst, one on every guy among them.
+    protected override void AfterFrame()
+    {
+        if (_playing || _particles.Count > 0 || _owed >= 1f)
+            Advance(Clock.Delta);
+    }
 
     /// <summary>For whoever runs a disabled emitter on a clock of their own.</summary>
     public void Advance(float seconds)

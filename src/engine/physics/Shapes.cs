@@ -67,10 +67,11 @@ public sealed class OutlineShape : Shape
 
     private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder)
     {
-        if (points.Length >= (closed ? 3 : 2))
-            yield return new Solver.ChainShape(
-                new(points.Select(point => Vector2.Transform(point, toHolder).ToSolver())),
-                closed
-            );
+        if (points.Length < (closed ? 3 : 2))
+            yield break;
+        var corners = new Vertices(points.Length);
+        foreach (var point in points)
+            corners.Add(Vector2.Transform(point, toHolder).ToSolver());
+        yield return new Solver.ChainShape(corners, closed);
     }
 }

@@ -63,6 +63,14 @@ public abstract class Component : SceneObject
     /// <summary>Once, after waking and before the first per-frame hook.</summary>
     protected virtual void OnStart() { }
 
+    /// <summary>
+    /// Overridden per-frame hooks that this one does not need called, as when its settings pick one of them. Asked
+    /// whenever it starts running.
+    /// </summary>
+    protected virtual RepeatingHooks Unused => RepeatingHooks.None;
+
+    internal int UnusedHooks => (int)Unused;
+
     protected virtual void OnPhysicsStep() { }
 
     protected virtual void OnFrame() { }

@@ -15,6 +15,16 @@ internal enum Hook
     Destroyed,
 }
 
+/// <summary>The hooks that run in every step or frame, in the bits of <see cref="Hook"/>.</summary>
+[Flags]
+public enum RepeatingHooks
+{
+    None = 0,
+    PhysicsStep = 1 << Hook.PhysicsStep,
+    Frame = 1 << Hook.Frame,
+    AfterFrame = 1 << Hook.AfterFrame,
+}
+
 /// <summary>Keeps, for each repeating hook, the running components that override it.</summary>
 internal static class HookRunner
 {
@@ -49,7 +59,7 @@ internal static class HookRunner
             _unstarted.Add(component);
             return;
         }
-        int missing = HooksOf(component.GetType()) & ~component.ListedHooks;
+        int missing = HooksOf(component.GetType()) & ~component.ListedHooks & ~component.UnusedHooks;
         component.ListedHooks |= missing;
         for (int hook = 0; hook < _lists.Length; hook++)
             if ((missing & (1 << hook)) != 0)

@@ -20,6 +20,15 @@ public class Node : SceneObject
     private int _layer;
     private Matrix4x4 _world;
     private bool _worldIsStale = true;
+    private int _poseVersion;
+
+    // The parent's pose that the world matrix was worked out from.
+    private int _parentPoseSeen;
+    private long _checkedAt = -1;
+
+    /// <summary>Counts every move in the process, so that a node can tell that none has happened since it was checked.</summary>
+    [ProcessWide]
+    private static long _moves;
 
     public string Name { get; set; } = "Node";
     public string Tag { get; set; } = "";
@@ -50,7 +59,14 @@ public class Node : SceneObject
     }
 
     /// <summary>Changes whenever this node or a parent has moved since <see cref="WorldMatrix"/> was last read.</summary>
-    public int PoseVersion { get; private set; }
+    public int PoseVersion
+    {
+        get
+        {
+            Refresh();
+            return _poseVersion;
+        }
+    }
 
     public virtual Vector3 LocalPosition
     {
@@ -108,14 +124,7 @@ public class Node : SceneObject
     {
         get
         {
-            if (_worldIsStale)
-            {
-                _world = Matrix4x4.CreateScale(_scale) * Matrix4x4.CreateFromQuaternion(_turn);
-                _world.Translation = LocalPosition;
-                if (Parent is not null)
-                    _world *= Parent.WorldMatrix;
-                _worldIsStale = false;
-            }
+            Refresh();
             return ref _world;
         }
     }
@@ -253,14 +262,32 @@ public class Node : SceneObject
         }
     }
 
-    /// <summary>A stale node has only stale descendants, so marking can stop there.</summary>
+    /// <summary>Descendants are not visited: each finds out from its parent's pose when it is next read.</summary>
     protected void MarkMoved()
     {
-        if (_worldIsStale)
-            return;
         _worldIsStale = true;
-        PoseVersion++;
-        foreach (var child in children)
-            child.MarkMoved();
+        _moves++;
+    }
+
+    private void Refresh()
+    {
+        // While nothing moves, as while a frame is drawn, a node is checked against its parents only once.
+        if (_checkedAt == _moves)
+            return;
+        _checkedAt = _moves;
+        int parentPose = 0;
+        if (Parent is { } parent)
+        {
+            parent.Refresh();
+            parentPose = parent._poseVersion;
+        }
+        if (!_worldIsStale && parentPose == _parentPoseSeen)
+            return;
+        _world = Matrix4x4.CreateScale(_scale) * Matrix4x4.CreateFromQuaternion(_turn);
+        _world.Translation = LocalPosition;
+        if (Parent is not null)
+            _world *= Parent._world;
+        (_worldIsStale, _parentPoseSeen) = (false, parentPose);
+        _poseVersion++;
     }
 }

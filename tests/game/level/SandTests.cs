@@ -158,6 +158,44 @@ public class SandTests
         game.StepUntil(() => QvGameManager.instance.state == GameState.levelCompleted);
     }
 
+    [Theory]
+    [InlineData("xxxxxx", "xxxxxx")]
+    [InlineData("xx..xx", "x.xx.x", "......")]
+    [InlineData(".x.x.x", "xxx...", "...xxx")]
+    public void Undug_cells_joined_in_runs_outline_the_sand_as_their_squares_do(params string[] rows)
+    {
+        var (runs, squares) = (new CellRuns(), new Clipper2Lib.Paths64());
+        for (int row = 0; row < rows.Length; row++)
+        for (int column = 0; column < rows[row].Length; column++)
+            if (rows[row][column] == 'x')
+            {
+                runs.Extend(column, row);
+                var (x, y) = (column * Poly.scale, row * Poly.scale);
+                squares.Add([
+                    new(x, y),
+                    new(x + Poly.scale, y),
+                    new(x + Poly.scale, y + Poly.scale),
+                    new(x, y + Poly.scale),
+                ]);
+            }
+
+        Assert.Equal(Corners(Union(clipper => clipper.AddSubject(squares))), Corners(Union(runs.AddTo)));
+
+        static Clipper2Lib.Paths64 Union(Action<Clipper2Lib.Clipper64> add)
+        {
+            var (clipper, joined) = (
+                new Clipper2Lib.Clipper64 { PreserveCollinear = false },
+                new Clipper2Lib.Paths64()
+            );
+            add(clipper);
+            clipper.Execute(Clipper2Lib.ClipType.Union, Clipper2Lib.FillRule.NonZero, joined);
+            return joined;
+        }
+
+        static IEnumerable<string> Corners(Clipper2Lib.Paths64 outlines) =>
+            outlines.SelectMany(outline => outline).Select(point => $"{point.X},{point.Y}").Order();
+    }
+
     private static float AreaOf(Mesh face) =>
         face
             .Vertices.ToArray()

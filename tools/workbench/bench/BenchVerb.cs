@@ -7,6 +7,22 @@ namespace Grumbleton.Workbench;
 /// <summary>Measures the game. Each ratio's two sides come from this one run, so the machine's speed cancels out.</summary>
 public sealed class BenchVerb(HostOptions options, TextWriter output)
 {
+    public const string Help = """
+        Measure speed and memory. Each ratio's two sides come from the same run.
+          frame_over_physics       simulation time of a run with 300 guys and a digging finger, over that of the bare
+                                   physics library stepping as many bodies through the same outlines; its remark gives
+                                   the time of the lists for drawing beside it
+          scale_1000_over_300      that simulation time with 1,000 guys, over that with 300
+          bytes_per_frame          bytes that a frame and its lists for drawing allocate, 300 guys, while a finger digs
+          draw_calls               at most, with 600 guys on screen
+          city_over_300            a frame of the widest city, over one of the run with 300 guys
+          city_draw_growth         draw calls of the widest city, over those of a small town
+          p99_over_median          99th percentile of frames that step physics over their median, a whole level
+          start_over_empty_window  launch to the first frame that takes input, over launch of an empty window
+          resident_mb              resident memory after 55 levels
+          growth_50_levels         managed heap after level 55, over that after level 5
+        """;
+
     private const int MeasuredFrames = 600;
     private const int PacedLevelIndex = 6;
 
@@ -58,20 +74,20 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     {
         // The first run only warms the compiler.
         With(300, run => run.Dig(MeasuredFrames));
-        var (small, bytes) = With(300, run => (run.Dig(MeasuredFrames), run.BytesPerFrame()));
+        var small = With(300, run => run.Dig(MeasuredFrames));
         var large = With(1000, run => run.Dig(MeasuredFrames));
 
         Note(
             "frame_over_physics",
             small.Game / small.Bare,
-            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}"
+            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}; the draw lists {PerFrame(small.Lists)} beside it"
         );
         Note(
             "scale_1000_over_300",
             large.Game / small.Game,
             $"{PerFrame(large.Game)} a frame; bare scales by {large.Bare / small.Bare:F2}"
         );
-        Note("bytes_per_frame", bytes, "300 guys");
+        Note("bytes_per_frame", small.Bytes, "300 guys, while a finger digs");
         Note("draw_calls", With(600, _ => CrowdRun.DrawCalls()), "600 guys");
     }
 

@@ -32,11 +32,17 @@ internal sealed class CrowdRun : IDisposable
 
     private static List<GuyController> Crowd => LevelManager.instance.goodGuys;
 
+    /// <param name="Game">The game's frames, without drawing.</param>
+    /// <param name="Lists">Building the lists that a window would draw.</param>
+    /// <param name="Bytes">Allocated by the game's frames and its lists, a frame.</param>
+    public readonly record struct Figures(TimeSpan Game, TimeSpan Bare, TimeSpan Lists, double Bytes);
+
     /// <summary>Sweeps the finger from side to side ahead of the crowd, while the bare library steps the same scene.</summary>
-    public (TimeSpan Game, TimeSpan Bare) Dig(int frames)
+    public Figures Dig(int frames)
     {
         var bare = new BareWorld();
-        var spent = TimeSpan.Zero;
+        var (spent, listing) = (TimeSpan.Zero, TimeSpan.Zero);
+        long allocated = 0;
         for (int frame = 0; frame < frames; frame++)
         {
             MakeUpLosses();
@@ -50,35 +56,21 @@ internal sealed class CrowdRun : IDisposable
             Touches.Feed(Camera.Main!.WorldToScreen(finger).XY, down: true);
 
             int steps = Clock.PhysicsSteps;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             _game.Step();
             spent += Stopwatch.GetElapsedTime(start);
+            start = Stopwatch.GetTimestamp();
             ListForDrawing();
+            listing += Stopwatch.GetElapsedTime(start);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
 
             bare.CopySand();
             for (; steps < Clock.PhysicsSteps; steps++)
                 bare.Step(Clock.PhysicsStep);
         }
         Touches.Feed(Touches.PointerPosition, down: false);
-        return (spent, bare.Spent);
-    }
-
-    /// <summary>With the finger lifted, and the lists for drawing built.</summary>
-    public double BytesPerFrame()
-    {
-        const int Frames = 240;
-        void Frame()
-        {
-            _game.Step();
-            ListForDrawing();
-        }
-
-        for (int i = 0; i < 60; i++)
-            Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-            Frame();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return new(spent, bare.Spent, listing, allocated / (double)frames);
     }
 
     /// <summary>At most: every label and image is counted as a call of its own.</summary>

@@ -26,6 +26,10 @@ public sealed class Poly : Component
     public float offsetx = -3f;
     public float offsety = -2f;
 
+    // Pieces are reshaped one at a time.
+    private static readonly Triangulator _triangulator = new();
+    private static readonly List<int> _corners = [];
+
     private readonly BushRow _bushes = new();
     private OutlineShape _shape = null!;
 
@@ -48,14 +52,13 @@ public sealed class Poly : Component
         _shape.points = points;
         _shape.Rebuild();
 
-        var triangulator = new Triangulator(points);
-        int[] corners = triangulator.Triangulate();
-        area = triangulator.area;
+        _triangulator.Triangulate(points, _corners);
+        area = _triangulator.area;
         mesh.Clear();
-        for (int i = 0; i < corners.Length; i += 3)
+        for (int i = 0; i < _corners.Count; i += 3)
             mesh.AddTriangle(Corner(i), Corner(i + 1), Corner(i + 2), Color.White);
 
-        Vector3 Corner(int i) => points[corners[i]].WithZ(Top);
+        Vector3 Corner(int i) => points[_corners[i]].WithZ(Top);
     }
 
     public void UpdateBushes(bool visible) => _bushes.Update(this, visible);

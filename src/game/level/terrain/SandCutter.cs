@@ -10,6 +10,9 @@ internal sealed class SandCutter
 
     private readonly Clipper64 _clipper = new() { PreserveCollinear = false };
     private readonly Paths64 _left = [];
+
+    // Stays empty, but spares the clipper making one for each cut.
+    private readonly Paths64 _open = [];
     private readonly List<(int Column, int Row)> _changed = [];
 
     /// <summary>The area removed. Parts split off count as removed; a piece taken whole counts nothing.</summary>
@@ -24,7 +27,8 @@ internal sealed class SandCutter
             // Backwards, because a cut removes pieces from the cell and appends new ones.
             var pieces = sand.PiecesAt(column, row);
             for (int i = pieces.Count - 1; i >= 0; i--)
-                removed += CutHole(sand, pieces[i], cutter);
+                if (Overlap(box, Clipper.GetBounds(pieces[i].path)))
+                    removed += CutHole(sand, pieces[i], cutter);
         }
 
         // A bush may stand over the next cell, so none is planted before all cells are cut.
@@ -37,6 +41,10 @@ internal sealed class SandCutter
         return removed;
     }
 
+    // Outlines that only touch leave the piece as it was.
+    private static bool Overlap(Rect64 a, Rect64 b) =>
+        a.left < b.right && b.left < a.right && a.top < b.bottom && b.top < a.bottom;
+
     private static int Cell(long coordinate, int count) => (int)Math.Clamp(coordinate / Poly.scale, -1, count);
 
     private float CutHole(DiggableSand sand, Poly piece, Path64 cutter)
@@ -44,7 +52,7 @@ internal sealed class SandCutter
         _clipper.Clear();
         _clipper.AddSubject(piece.path);
         _clipper.AddClip(cutter);
-        _clipper.Execute(ClipType.Difference, FillRule.EvenOdd, _left);
+        _clipper.Execute(ClipType.Difference, FillRule.EvenOdd, _left, _open);
         _left.RemoveAll(static outline => Clipper.Area(outline) <= 0);
         if (_left.Count == 1 && Clipper.Area(_left[0]) == Clipper.Area(piece.path))
             return 0f;

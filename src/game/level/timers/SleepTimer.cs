@@ -26,6 +26,15 @@ public sealed class SleepTimer : Component
 
     public bool Sleeping { get; private set; }
 
+    // Each mode checks in one hook only.
+    protected override RepeatingHooks Unused =>
+        _mode switch
+        {
+            UpdateMode.Fixed => RepeatingHooks.Frame | RepeatingHooks.AfterFrame,
+            UpdateMode.Normal => RepeatingHooks.PhysicsStep | RepeatingHooks.AfterFrame,
+            _ => RepeatingHooks.PhysicsStep | RepeatingHooks.Frame,
+        };
+
     protected override void OnWake() => _hasBody = Node.Get<Body>() != null;
 
     protected override void OnPhysicsStep() => CheckIf(UpdateMode.Fixed);

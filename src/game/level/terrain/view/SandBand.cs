@@ -17,6 +17,10 @@ internal sealed class SandBand(DiggableSand sand)
     private readonly List<Matrix4x4> _flowers = [];
     private readonly Clipper64 _clipper = new() { PreserveCollinear = false };
     private readonly Paths64 _outlines = [];
+
+    // Stays empty, but spares the clipper making one for each union.
+    private readonly Paths64 _openOutlines = [];
+    private readonly CellRuns _wholeRuns = new();
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
 
@@ -44,12 +48,16 @@ internal sealed class SandBand(DiggableSand sand)
         _tufts.Clear();
         _flowers.Clear();
         _clipper.Clear();
+        _wholeRuns.Clear();
         for (int row = _firstRow - 1; row <= _firstRow + Rows; row++)
         for (int column = 0; column < sand.Columns; column++)
         {
             var pieces = sand.PiecesAt(column, row);
-            for (int i = 0; i < pieces.Count; i++)
-                _clipper.AddSubject(pieces[i].path);
+            if (IsWhole(pieces))
+                _wholeRuns.Extend(column, row);
+            else
+                for (int i = 0; i < pieces.Count; i++)
+                    _clipper.AddSubject(pieces[i].path);
             if (row < _firstRow || row == _firstRow + Rows)
                 continue;
             for (int i = 0; i < pieces.Count; i++)
@@ -59,11 +67,16 @@ internal sealed class SandBand(DiggableSand sand)
         }
 
         // Joined up, the pieces have edges only where the sand really ends.
-        _clipper.Execute(ClipType.Union, FillRule.NonZero, _outlines);
+        _wholeRuns.AddTo(_clipper);
+        _clipper.Execute(ClipType.Union, FillRule.NonZero, _outlines, _openOutlines);
         var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
         foreach (var outline in _outlines)
             banks.Add(Clipper.SimplifyPath(outline, epsilon: 1.3));
     }
+
+    // Undug cells go to the union as one strip a run, which it joins far more cheaply than their squares.
+    private static bool IsWhole(IReadOnlyList<Poly> pieces) =>
+        pieces.Count == 1 && pieces[0].path.Count == 4 && Clipper.Area(pieces[0].path) == Poly.scale * Poly.scale;
 
     private void AddTurf(ReadOnlySpan<Vertex> face, Color color)
     {
