@@ -14,7 +14,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
 
     public List<string> Errors { get; } = [];
 
-    /// <param name="only">A regular expression over the groups memory, crowd, city, pacing and start.</param>
+    /// <param name="only">A regular expression over the groups memory, crowd, city, pacing, start and window.</param>
     public void Run(string only)
     {
         // Memory comes first, while the process holds nothing but one game.
@@ -25,33 +25,26 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
             ("city", City),
             ("pacing", Pacing),
             ("start", Start),
+            ("window", Window),
         ];
         foreach (var (name, measure) in groups)
             if (Regex.IsMatch(name, only))
-                measure();
+                try
+                {
+                    measure();
+                }
+                catch (ScriptFailedException failure)
+                {
+                    Errors.Add(failure.Message);
+                }
         output.WriteLine(JsonSerializer.Serialize(_figures));
     }
 
     private void Memory()
     {
-        using var game = new Launch(options).Start();
-        var player = new Campaigner(game) { KeepsToCampaign = true };
-        long HeapAfter(int level)
-        {
-            // The course is what is measured here, not the player, so a level that beats him is passed over.
-            while (QvPlayerData.levelIndex < level)
-            {
-                if (!player.PlayLevel().Won)
-                    QvPlayerData.levelIndex++;
-                player.ReachRun();
-            }
-            return GC.GetTotalMemory(forceFullCollection: true);
-        }
-
-        var (early, late) = (HeapAfter(5), HeapAfter(55));
-        Note("resident_mb", Environment.WorkingSet / 1048576.0, "after 55 levels");
-        Note("growth_50_levels", (double)late / early, $"{early / 1048576.0:F1} MB, then {late / 1048576.0:F1} MB");
-        Errors.AddRange(game.Errors);
+        var seen = WindowProbe.Measure("memory", 0, Errors);
+        Note("resident_mb", seen["resident"], "in a 540 x 960 window after 55 levels, drawn every tenth frame");
+        Note("growth_50_levels", seen["late"] / seen["early"], $"{seen["early"]:F1} MB, then {seen["late"]:F1} MB");
     }
 
     private void Crowd()
@@ -128,6 +121,22 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         using var screen = VirtualScreen.StartIfNeeded();
         var (game, empty) = StartProbe.Seconds();
         Note("start_over_empty_window", game / empty, $"{game:F2} s over {empty:F2} s");
+    }
+
+    private void Window()
+    {
+        using var screen = VirtualScreen.StartIfNeeded();
+        var few = WindowProbe.Measure("crowd", 300, Errors);
+        Note("window_fps_300", few["fps"], "frames shown a second, Medium, 540 x 960, digging");
+        var many = WindowProbe.Measure("crowd", 600, Errors);
+        Note("window_fps_600", many["fps"], "the same with 600 guys");
+        Note("game_speed_600", many["speed"], "game seconds a real second in that run");
+        var played = WindowProbe.Measure("quality", 0, Errors);
+        Note(
+            "quality_after_10",
+            played["quality"],
+            $"0 High, 1 Medium, 2 Low; {played["fps"]:F1} frames a second at the end, window {played["height"]} high"
+        );
     }
 
     private static string PerFrame(TimeSpan spent) => $"{spent.TotalMilliseconds / MeasuredFrames:F2} ms";

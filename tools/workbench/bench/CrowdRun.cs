@@ -14,10 +14,11 @@ internal sealed class CrowdRun : IDisposable
     private readonly DrawList _drawn = new();
     private readonly int _size;
 
-    public CrowdRun(HostOptions options, int size)
+    /// <param name="host">Makes the game's host, a headless one by default.</param>
+    public CrowdRun(HostOptions options, int size, Func<HostOptions, HostedGame>? host = null)
     {
         string content = Path.Join(Host.FindShippedContent(), "..", "tools", "workbench", "bench", "content");
-        _game = new Launch(options with { ExtraContent = content }).Start();
+        _game = new Launch(options with { ExtraContent = content }).Start(host);
         _size = size;
         new Campaigner(_game).ReachRun();
         new Digger(_game).Start();
@@ -39,15 +40,9 @@ internal sealed class CrowdRun : IDisposable
         var spent = TimeSpan.Zero;
         for (int frame = 0; frame < frames; frame++)
         {
-            MakeUpLosses();
+            PressAhead();
             if (frame % FramesBetweenCopies == 0)
                 bare.CopyCrowd(Crowd);
-            var finger = new Vector3(
-                2.4f * MathF.Sin(Clock.Time * 5f),
-                Crowd.Max(guy => guy.Node.Position.Y) + 0.9f,
-                Poly.Top
-            );
-            Touches.Feed(Camera.Main!.WorldToScreen(finger).XY, down: true);
 
             int steps = Clock.PhysicsSteps;
             long start = Stopwatch.GetTimestamp();
@@ -61,6 +56,18 @@ internal sealed class CrowdRun : IDisposable
         }
         Touches.Feed(Touches.PointerPosition, down: false);
         return (spent, bare.Spent);
+    }
+
+    /// <summary>Holds the finger down a little ahead of the crowd, where it swings from side to side.</summary>
+    public void PressAhead()
+    {
+        MakeUpLosses();
+        var finger = new Vector3(
+            2.4f * MathF.Sin(Clock.Time * 5f),
+            Crowd.Max(guy => guy.Node.Position.Y) + 0.9f,
+            Poly.Top
+        );
+        Touches.Feed(Camera.Main!.WorldToScreen(finger).XY, down: true);
     }
 
     /// <summary>With the finger lifted, and the lists for drawing built.</summary>

@@ -8,10 +8,11 @@ public sealed class VirtualScreen : IDisposable
 {
     private readonly Process _server;
 
-    public VirtualScreen()
+    /// <param name="size">Of the screen in pixels, as WxH.</param>
+    public VirtualScreen(string size = "2048x2048")
     {
         // The server picks a free display number and prints it when it is ready.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "2048x2048x24", "-nolisten", "tcp", "-noreset"];
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-noreset"];
         _server = Process.Start(
             new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
         )!;
