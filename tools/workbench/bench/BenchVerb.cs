@@ -127,9 +127,9 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     {
         using var screen = VirtualScreen.StartIfNeeded();
         var few = WindowProbe.Measure("crowd", 300, Errors);
-        Note("window_fps_300", few["fps"], "frames shown a second, Medium, 540 x 960, digging");
+        Note("window_fps_300", few["fps"], $"Medium, 540 x 960, {few["in_view"]:F0} guys in view on average");
         var many = WindowProbe.Measure("crowd", 600, Errors);
-        Note("window_fps_600", many["fps"], "the same with 600 guys");
+        Note("window_fps_600", many["fps"], $"the same with {many["in_view"]:F0} guys in view");
         Note("game_speed_600", many["speed"], "game seconds a real second in that run");
         var played = WindowProbe.Measure("quality", 0, Errors);
         Note(

@@ -14,7 +14,16 @@ internal static class WindowProbe
     /// <summary>Of real time, after a warm-up, in which the frames of a crowd are counted.</summary>
     private const double CrowdSeconds = 12;
 
+    /// <summary>Of game time, for the crowd to gather behind the finger and the compiler to warm.</summary>
+    private const float WarmSeconds = 4f;
+
     private const int DrawEveryForMemory = 10;
+
+    /// <summary>World units a second: the finger digs on slowly, so that the crowd stays together and in view.</summary>
+    private const float Creep = 0.6f;
+
+    /// <summary>World units from the front guy to the end of the open trench, where the finger starts.</summary>
+    private const float OpenAhead = 6.6f;
 
     /// <summary>The launched side: takes one figure and prints it as one line of JSON.</summary>
     /// <param name="what">crowd, quality or memory.</param>
@@ -60,22 +69,40 @@ internal static class WindowProbe
         using var run = new CrowdRun(
             new HostOptions(),
             guys,
-            options => window = new WindowedGame(options, (GameArea.Width, GameArea.Height), realTime: true)
+            options => window = new WindowedGame(options, (GameArea.Width, GameArea.Height), realTime: true),
+            spread: false
         );
         if (OptimizeFPS.instance.quality != OptimizeFPS.Quality.Medium)
             throw new ScriptFailedException($"the crowd is drawn at {OptimizeFPS.instance.quality}, not Medium");
 
-        var (pictures, frames) = (window!.Pictures, window.Frames);
+        float from = LevelManager.instance.goodGuys.Max(guy => guy.Node.Position.Y) + OpenAhead,
+            began = Clock.Time;
+        void Dig()
+        {
+            run.Press(from + Creep * (Clock.Time - began));
+            window!.Step();
+        }
+        while (Clock.Time - began < WarmSeconds)
+            Dig();
+
+        var (pictures, frames, seen) = (window!.Pictures, window.Frames, 0L);
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < CrowdSeconds)
         {
-            run.PressAhead();
-            window.Step();
+            Dig();
+            seen += LevelManager.instance.goodGuys.Count(IsInView);
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        figures["in_view"] = (double)seen / (window.Pictures - pictures);
         figures["fps"] = (window.Pictures - pictures) / seconds;
         figures["speed"] = (window.Frames - frames) * GameLoop.FrameSeconds / seconds;
         return run.Errors;
+    }
+
+    private static bool IsInView(GuyController guy)
+    {
+        var pixel = Camera.Main!.WorldToScreen(guy.Node.Position).XY;
+        return pixel.X is >= 0f and <= GameArea.Width && pixel.Y is >= 0f and <= GameArea.Height;
     }
 
     /// <summary>Levels 1 to 10 on real time, in the window that the game opens on a 1920 x 1080 screen.</summary>
@@ -84,7 +111,11 @@ internal static class WindowProbe
         using var screen = new VirtualScreen("1920x1080");
         Environment.SetEnvironmentVariable("DISPLAY", screen.Display);
         screen.TakeNewWindows();
-        using var game = new Launch(new HostOptions()).Start(options => new WindowedGame(options, null, realTime: true));
+        using var game = new Launch(new HostOptions()).Start(options => new WindowedGame(
+            options,
+            null,
+            realTime: true
+        ));
         // The quality is judged at the set-up of each level, so the eleventh's judges the tenth.
         PlayUpTo(new Campaigner(game) { KeepsToCampaign = true }, 10);
         figures["quality"] = Store.GetInt("quality", (int)OptimizeFPS.Quality.Medium);
@@ -97,9 +128,12 @@ internal static class WindowProbe
     private static List<string> Memory(Dictionary<string, double> figures)
     {
         using var screen = VirtualScreen.StartIfNeeded();
-        using var game = new Launch(new HostOptions()).Start(options =>
-            new WindowedGame(options, (GameArea.Width, GameArea.Height), realTime: false, DrawEveryForMemory)
-        );
+        using var game = new Launch(new HostOptions()).Start(options => new WindowedGame(
+            options,
+            (GameArea.Width, GameArea.Height),
+            realTime: false,
+            DrawEveryForMemory
+        ));
         var player = new Campaigner(game) { KeepsToCampaign = true };
         long HeapAfter(int level)
         {
