@@ -25,6 +25,7 @@ public sealed class FramePacer
             frame(MathF.Max(seconds, GameLoop.FrameSeconds));
         window.Draw();
         MemoryWatch.Poll();
+        window.Afford(Stopwatch.GetElapsedTime(_last).TotalSeconds);
 
         // Where the display does not pace us, sleep until the next frame is nearly due.
         double spare = (0.75f - _framesOwed) * GameLoop.FrameSeconds - Stopwatch.GetElapsedTime(_last).TotalSeconds;

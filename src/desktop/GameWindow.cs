@@ -71,6 +71,9 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Tells the window how long a turn of the loop took, so that it draws no finer than the turns can afford.</summary>
+    public void Afford(double turnSeconds) => _world.Supersampling.Judge(turnSeconds);
+
     /// <exception cref="IOException">The file cannot be written.</exception>
     public void SaveShot(string path)
     {

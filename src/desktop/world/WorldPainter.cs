@@ -53,6 +53,8 @@ internal sealed unsafe class WorldPainter : IDisposable
         _fogLocation = Raylib.GetShaderLocation(shader, "fog");
     }
 
+    public Supersampling Supersampling { get; } = new();
+
     public static Raylib_cs.Color ToBytes(Engine.Color color) => new(color.R, color.G, color.B, color.A);
 
     /// <param name="area">In window pixels from the top left.</param>
@@ -61,7 +63,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         _meshes.EndFrame();
         if (Camera.Running.Count == 0)
             return;
-        _view.Begin(area.Size);
+        _view.Begin(area.Size, Supersampling.FactorFor(area.Height));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         for (int i = 0; i < Camera.Running.Count; i++)
             DrawView(Camera.Running[i]);
@@ -73,7 +75,7 @@ internal sealed unsafe class WorldPainter : IDisposable
     public Offscreen DrawInset(Camera camera, Vector2 size)
     {
         camera.Aspect = size.X / size.Y;
-        _inset.Begin(size);
+        _inset.Begin(size, Supersampling.FactorFor(size.Y));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         DrawView(camera);
         Raylib.EndTextureMode();

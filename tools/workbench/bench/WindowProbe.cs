@@ -86,6 +86,7 @@ internal static class WindowProbe
             Dig();
 
         var (pictures, frames, seen) = (window!.Pictures, window.Frames, 0L);
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < CrowdSeconds)
         {
@@ -94,6 +95,9 @@ internal static class WindowProbe
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         figures["in_view"] = (double)seen / (window.Pictures - pictures);
+        figures["processor_ms"] =
+            (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds
+            / (window.Pictures - pictures);
         figures["fps"] = (window.Pictures - pictures) / seconds;
         figures["speed"] = (window.Frames - frames) * GameLoop.FrameSeconds / seconds;
         return run.Errors;
