@@ -19,7 +19,10 @@ internal sealed unsafe class WorldPainter : IDisposable
         void main()
         {
             mat4 m = instanceTransform;
-            vec3 normal = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+            // The cofactors turn a normal as the inverse transpose does, scaled by the determinant, whose sign is kept.
+            mat3 place = mat3(m);
+            mat3 cofactors = mat3(cross(place[1], place[2]), cross(place[2], place[0]), cross(place[0], place[1]));
+            vec3 normal = normalize(cofactors * vertexNormal) * sign(dot(place[0], cofactors[0]));
             float facing = clamp((dot(normal, light.xyz) + 0.3) / 1.02, 0.0, 1.15);
             vec3 shade = mix(vec3(1.0), vec3(0.62, 0.65, 0.78) + vec3(0.38, 0.35, 0.22) * facing, light.w);
             color = vertexColor * vec4(m[0].w, m[1].w, m[2].w, m[3].w) * vec4(shade, 1.0);
