@@ -69,6 +69,9 @@ public sealed class GameWindow : IDisposable
         _audio.Update();
         Paint();
         Raylib.EndDrawing();
+
+        // Shown at the next draw, the world is a turn behind the UI, and the driver draws it while the next frames run.
+        _world.Render(GameArea.FitInto(Size).Size);
     }
 
     /// <summary>Tells the window how long a turn of the loop took, so that it draws no finer than the turns can afford.</summary>
@@ -77,6 +80,7 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="IOException">The file cannot be written.</exception>
     public void SaveShot(string path)
     {
+        _world.Render(GameArea.FitInto(Size).Size);
         Paint();
         Rlgl.DrawRenderBatchActive();
         var picture = Raylib.LoadImageFromScreen();
@@ -116,7 +120,7 @@ public sealed class GameWindow : IDisposable
         var area = GameArea.FitInto(Size);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_letterbox);
-        _world.Draw(area);
+        _world.Show(area);
         _ui.Draw(area);
         _graphics.EndFrame();
     }

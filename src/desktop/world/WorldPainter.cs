@@ -46,6 +46,8 @@ internal sealed unsafe class WorldPainter : IDisposable
     private readonly int _lightLocation;
     private readonly int _fogLocation;
     private Matrix4x4[] _places = [];
+    private bool _hasPicture;
+    private Vector2 _pictureSize;
 
     public WorldPainter(GraphicPainter graphics)
     {
@@ -60,18 +62,33 @@ internal sealed unsafe class WorldPainter : IDisposable
 
     public static Raylib_cs.Color ToBytes(Engine.Color color) => new(color.R, color.G, color.B, color.A);
 
-    /// <param name="area">In window pixels from the top left.</param>
-    public void Draw(Rect area)
+    /// <summary>
+    /// Draws what the cameras see off the screen, to be shown later. A software driver rasterises it on threads of its own
+    /// from here on, so that the game can run its next frames meanwhile.
+    /// </summary>
+    /// <param name="size">Of the game area in the window, in pixels.</param>
+    public void Render(Vector2 size)
     {
         _meshes.EndFrame();
-        if (Camera.Running.Count == 0)
+        _hasPicture = Camera.Running.Count > 0;
+        _pictureSize = size;
+        if (!_hasPicture)
             return;
-        _view.Begin(area.Size, Supersampling.FactorFor(area.Height));
+        _view.Begin(size, Supersampling.FactorFor(size.Y));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         for (int i = 0; i < Camera.Running.Count; i++)
             DrawView(Camera.Running[i]);
         Raylib.EndTextureMode();
-        _view.Show(area, 1f);
+    }
+
+    /// <summary>Shows the picture last rendered, or renders one now if there is none of this size.</summary>
+    /// <param name="area">In window pixels from the top left.</param>
+    public void Show(Rect area)
+    {
+        if (_pictureSize != area.Size)
+            Render(area.Size);
+        if (_hasPicture)
+            _view.Show(area, 1f);
     }
 
     /// <summary>Draws a camera's picture off the screen, for the UI to show.</summary>
