@@ -124,9 +124,13 @@ internal sealed unsafe class WorldPainter : IDisposable
         _list.Collect(camera);
         Rlgl.EnableDepthTest();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawBatches(translucent: false);
+        // Blending costs a software renderer a read of every pixel drawn, and a solid one only hides what was there.
+        Rlgl.DisableColorBlend();
+        DrawBatches(translucent: false, blended: false);
+        Rlgl.EnableColorBlend();
+        DrawBatches(translucent: false, blended: true);
         Rlgl.DisableDepthMask();
-        DrawBatches(translucent: true);
+        DrawBatches(translucent: true, blended: true);
         DrawSigns(onTop: false);
         Rlgl.DisableDepthTest();
         DrawSigns(onTop: true);
@@ -142,11 +146,16 @@ internal sealed unsafe class WorldPainter : IDisposable
         GraphicPainter.End();
     }
 
-    private void DrawBatches(bool translucent)
+    /// <param name="blended">For solid batches, whether to draw those whose mesh has see-through parts.</param>
+    private void DrawBatches(bool translucent, bool blended)
     {
         foreach (var batch in _list.Batches)
         {
-            if (batch.Translucent != translucent || batch.Mesh.Vertices.IsEmpty)
+            if (
+                batch.Translucent != translucent
+                || (!translucent && batch.Mesh.IsOpaque == blended)
+                || batch.Mesh.Vertices.IsEmpty
+            )
                 continue;
             int count = batch.Instances.Count;
             if (_places.Length < count)

@@ -13,6 +13,9 @@ public sealed class Mesh
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public Bounds Bounds { get; private set; }
 
+    /// <summary>Whether every vertex is fully opaque, so that it can be drawn without blending.</summary>
+    public bool IsOpaque { get; private set; } = true;
+
     /// <summary>Rises with every change, so that the window knows when to upload the mesh again.</summary>
     public int Version { get; private set; }
 
@@ -20,6 +23,7 @@ public sealed class Mesh
     {
         _vertices.Clear();
         Bounds = default;
+        IsOpaque = true;
         Version++;
     }
 
@@ -29,6 +33,7 @@ public sealed class Mesh
         foreach (var vertex in (ReadOnlySpan<Vertex>)[a, b, c])
         {
             _vertices.Add(vertex);
+            IsOpaque &= vertex.Color.A >= 1f;
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
         }
         Bounds = Bounds.Between(min, max);
