@@ -121,7 +121,7 @@ internal sealed unsafe class WorldPainter : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClip));
         var fog = new Vector4(camera.background.R, camera.background.G, camera.background.B, camera.fogDensity);
         Raylib.SetShaderValue(_material.Shader, _fogLocation, fog, ShaderUniformDataType.Vec4);
-        _list.Collect(camera);
+        _list.Collect(camera, Rlgl.GetFramebufferHeight());
         Rlgl.EnableDepthTest();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // Blending costs a software renderer a read of every pixel drawn, and a solid one only hides what was there.
