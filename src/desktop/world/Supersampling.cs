@@ -5,7 +5,7 @@ namespace Grumbleton.Desktop;
 /// coarser while a turn of the loop takes longer than a sixtieth of a second, and finer again once the finer picture
 /// would fit even if all of the turn's work grew with its pixels.
 /// </summary>
-internal sealed class Supersampling
+public sealed class Supersampling
 {
     /// <summary>Of the picture's side, from the finest.</summary>
     private static readonly float[] _steps = [2f, 1.5f, 1f];
