@@ -127,15 +127,24 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     {
         using var screen = VirtualScreen.StartIfNeeded();
         var few = WindowProbe.Measure("crowd", 300, Errors);
-        Note("window_fps_300", few["fps"], $"Medium, 540 x 960, {few["in_view"]:F0} guys in view on average");
+        Note(
+            "window_fps_300",
+            few["fps"],
+            $"Medium, 540 x 960, {few["in_view"]:F0} guys in view; {few["processor_ms"]:F0} ms of processor a picture"
+        );
         var many = WindowProbe.Measure("crowd", 600, Errors);
-        Note("window_fps_600", many["fps"], $"the same with {many["in_view"]:F0} guys in view");
+        Note(
+            "window_fps_600",
+            many["fps"],
+            $"{many["in_view"]:F0} guys in view; {many["processor_ms"]:F0} ms of processor a picture"
+        );
         Note("game_speed_600", many["speed"], "game seconds a real second in that run");
         var played = WindowProbe.Measure("quality", 0, Errors);
+        var steps = Enumerable.Range(1, 10).Select(level => played.GetValueOrDefault($"after_{level}", double.NaN));
         Note(
             "quality_after_10",
             played["quality"],
-            $"0 High, 1 Medium, 2 Low; {played["fps"]:F1} frames a second at the end, window {played["height"]} high"
+            $"0 High, 1 Medium, 2 Low; by level {string.Concat(steps)}, {played["fps"]:F1} frames a second at the end, window {played["height"]} high"
         );
     }
 

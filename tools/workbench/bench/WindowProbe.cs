@@ -121,7 +121,11 @@ internal static class WindowProbe
             realTime: true
         ));
         // The quality is judged at the set-up of each level, so the eleventh's judges the tenth.
-        PlayUpTo(new Campaigner(game) { KeepsToCampaign = true }, 10);
+        PlayUpTo(
+            new Campaigner(game) { KeepsToCampaign = true },
+            10,
+            () => figures[$"after_{QvPlayerData.levelIndex}"] = (int)OptimizeFPS.instance.quality
+        );
         figures["quality"] = Store.GetInt("quality", (int)OptimizeFPS.Quality.Medium);
         figures["fps"] = OptimizeFPS.instance.fps;
         figures["height"] = Raylib_cs.Raylib.GetScreenHeight();
@@ -152,7 +156,8 @@ internal static class WindowProbe
     }
 
     /// <summary>Plays until the given number of levels are behind, and stops where the next run can begin.</summary>
-    private static void PlayUpTo(Campaigner player, int levels)
+    /// <param name="set">Called at the set-up of each next level.</param>
+    private static void PlayUpTo(Campaigner player, int levels, Action? set = null)
     {
         // The course is what is measured here, not the player, so a level that beats him is passed over.
         while (QvPlayerData.levelIndex < levels)
@@ -160,6 +165,7 @@ internal static class WindowProbe
             if (!player.PlayLevel().Won)
                 QvPlayerData.levelIndex++;
             player.ReachRun();
+            set?.Invoke();
         }
     }
 }
