@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Grumbleton.Foundation;
@@ -9,9 +8,6 @@ namespace Grumbleton.Desktop;
 /// <summary>Runs the game in a window until that is closed.</summary>
 public static class DesktopGame
 {
-    /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
-    private const int MaxFramesPerDraw = 4;
-
     /// <summary>Set from another thread by a signal, such as Ctrl+C in the terminal that started the game.</summary>
     private static volatile bool _isAskedToClose;
 
@@ -87,25 +83,11 @@ public static class DesktopGame
 
     public static void Play(GameWindow window, Func<bool>? until = null)
     {
-        long last = Stopwatch.GetTimestamp();
-        float framesOwed = 1f;
+        var pacer = new FramePacer();
         while (!window.ShouldClose && !_isAskedToClose && until?.Invoke() != true)
         {
             window.PollInput();
-            float seconds = (float)Stopwatch.GetElapsedTime(last).TotalSeconds;
-            last = Stopwatch.GetTimestamp();
-            framesOwed = MathF.Min(framesOwed + seconds / GameLoop.FrameSeconds, MaxFramesPerDraw);
-
-            // Rounding keeps a 60 Hz monitor at one frame a draw despite jitter.
-            for (; framesOwed >= 0.5f; framesOwed--)
-                GameLoop.Frame(MathF.Max(seconds, GameLoop.FrameSeconds));
-            window.Draw();
-            MemoryWatch.Poll();
-
-            // Where the display does not pace us, sleep until the next frame is nearly due.
-            double spare = (0.75f - framesOwed) * GameLoop.FrameSeconds - Stopwatch.GetElapsedTime(last).TotalSeconds;
-            if (spare > 0)
-                Thread.Sleep(TimeSpan.FromSeconds(spare));
+            pacer.Advance(window, GameLoop.Frame);
         }
     }
 }

@@ -69,11 +69,18 @@ public sealed class GameWindow : IDisposable
         _audio.Update();
         Paint();
         Raylib.EndDrawing();
+
+        // Shown at the next draw, the world is a turn behind the UI, and the driver draws it while the next frames run.
+        _world.Render(GameArea.FitInto(Size), Size);
     }
+
+    /// <summary>Tells the window how long a turn of the loop took, so that it draws no finer than the turns can afford.</summary>
+    public void Afford(double turnSeconds) => _world.Supersampling.Judge(turnSeconds);
 
     /// <exception cref="IOException">The file cannot be written.</exception>
     public void SaveShot(string path)
     {
+        _world.Render(GameArea.FitInto(Size), Size);
         Paint();
         Rlgl.DrawRenderBatchActive();
         var picture = Raylib.LoadImageFromScreen();
@@ -114,7 +121,7 @@ public sealed class GameWindow : IDisposable
         var area = GameArea.FitInto(Size);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_letterbox);
-        _world.Draw(area, Size);
+        _world.Show(area, Size);
         _ui.Draw(area);
         _graphics.EndFrame();
     }

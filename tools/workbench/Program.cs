@@ -151,7 +151,7 @@ sheet.SetAction(given =>
     return Verdict(verb.Errors);
 });
 
-var bench = new Command("bench", BenchVerb.Help) { only };
+var bench = new Command("bench", BenchGuide.Text) { only };
 bench.SetAction(given =>
 {
     var verb = new BenchVerb(defaults, Console.Out);
@@ -162,6 +162,13 @@ bench.SetAction(given =>
 var empty = new Argument<bool>("EMPTY");
 var probe = new Command(StartProbe.Verb) { Hidden = true, Arguments = { empty } };
 probe.SetAction(given => StartProbe.Run(given.GetValue(empty)));
+
+var what = new Argument<string>("WHAT");
+var guys = new Argument<int>("GUYS");
+var windowProbe = new Command(WindowProbe.Verb) { Hidden = true, Arguments = { what, guys } };
+windowProbe.SetAction(given =>
+    Verdict(WindowProbe.Run(given.GetRequiredValue(what), given.GetValue(guys), Console.Out))
+);
 
 var killTarget = new Command(KillTarget.Verb) { Hidden = true, Options = { dataFolder, seed } };
 killTarget.SetAction(given =>
@@ -181,6 +188,7 @@ var parsed = new RootCommand("Hosts the real game for scripts and checks")
     sheet,
     bench,
     probe,
+    windowProbe,
     killTarget,
 }.Parse(args);
 try

@@ -5,18 +5,12 @@ namespace Grumbleton.Desktop;
 /// <summary>A picture off the screen that a camera draws into. Drawn larger than it is shown, it has smooth edges.</summary>
 internal sealed class Offscreen : IDisposable
 {
-    /// <summary>Pixels. Taller pictures are fine enough as they are.</summary>
-    private const int TallestSmoothed = 1400;
-
-    /// <summary>Pixels. A picture that fills a wide window is kept within the size that every graphics card can draw into.</summary>
-    private const int WidestSmoothed = 2400;
-
     private RenderTexture2D _target;
 
-    public void Begin(Vector2 size)
+    /// <param name="factor">How much finer than shown it is drawn.</param>
+    public void Begin(Vector2 size, float factor)
     {
-        int factor = Detail.SmoothEdges && size.Y <= TallestSmoothed && size.X <= WidestSmoothed ? 2 : 1;
-        var (width, height) = ((int)size.X * factor, (int)size.Y * factor);
+        var (width, height) = ((int)(size.X * factor), (int)(size.Y * factor));
         if (_target.Texture.Width != width || _target.Texture.Height != height)
         {
             Dispose();

@@ -19,7 +19,10 @@ internal sealed unsafe class WorldPainter : IDisposable
         void main()
         {
             mat4 m = instanceTransform;
-            vec3 normal = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+            // The cofactors turn a normal as the inverse transpose does, scaled by the determinant, whose sign is kept.
+            mat3 place = mat3(m);
+            mat3 cofactors = mat3(cross(place[1], place[2]), cross(place[2], place[0]), cross(place[0], place[1]));
+            vec3 normal = normalize(cofactors * vertexNormal) * sign(dot(place[0], cofactors[0]));
             float facing = clamp((dot(normal, light.xyz) + 0.3) / 1.02, 0.0, 1.15);
             vec3 shade = mix(vec3(1.0), vec3(0.62, 0.65, 0.78) + vec3(0.38, 0.35, 0.22) * facing, light.w);
             color = vertexColor * vec4(m[0].w, m[1].w, m[2].w, m[3].w) * vec4(shade, 1.0);
@@ -43,6 +46,9 @@ internal sealed unsafe class WorldPainter : IDisposable
     private readonly int _lightLocation;
     private readonly int _fogLocation;
     private Matrix4x4[] _places = [];
+    private bool _hasPicture;
+    private Rect _pictureArea;
+    private Vector2 _pictureWindow;
 
     public WorldPainter(GraphicPainter graphics)
     {
@@ -53,28 +59,45 @@ internal sealed unsafe class WorldPainter : IDisposable
         _fogLocation = Raylib.GetShaderLocation(shader, "fog");
     }
 
+    public Supersampling Supersampling { get; } = new();
+
     public static Raylib_cs.Color ToBytes(Engine.Color color) => new(color.R, color.G, color.B, color.A);
 
-    /// <summary>The world fills the whole window, and the game area, centred in it, shows what the game sees.</summary>
+    /// <summary>
+    /// Draws what the cameras see off the screen, to be shown later. A software driver rasterises it on threads of its own
+    /// from here on, so that the game can run its next frames meanwhile. The world fills the whole window, and the game
+    /// area, centred in it, shows what the game sees.
+    /// </summary>
     /// <param name="area">In window pixels from the top left.</param>
-    public void Draw(Rect area, Vector2 window)
+    public void Render(Rect area, Vector2 window)
     {
         _meshes.EndFrame();
-        if (Camera.Running.Count == 0)
+        _hasPicture = Camera.Running.Count > 0;
+        (_pictureArea, _pictureWindow) = (area, window);
+        if (!_hasPicture)
             return;
-        _view.Begin(window);
+        _view.Begin(window, Supersampling.FactorFor(window));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         for (int i = 0; i < Camera.Running.Count; i++)
             DrawView(Camera.Running[i], window / area.Size);
         Raylib.EndTextureMode();
-        _view.Show(new(Vector2.Zero, window), 1f);
+    }
+
+    /// <summary>Shows the picture last rendered, or renders one now if there is none of this size.</summary>
+    /// <param name="area">In window pixels from the top left.</param>
+    public void Show(Rect area, Vector2 window)
+    {
+        if (_pictureArea != area || _pictureWindow != window)
+            Render(area, window);
+        if (_hasPicture)
+            _view.Show(new(Vector2.Zero, window), 1f);
     }
 
     /// <summary>Draws a camera's picture off the screen, for the UI to show.</summary>
     public Offscreen DrawInset(Camera camera, Vector2 size)
     {
         camera.Aspect = size.X / size.Y;
-        _inset.Begin(size);
+        _inset.Begin(size, Supersampling.FactorFor(size));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         DrawView(camera, Vector2.One);
         Raylib.EndTextureMode();
@@ -100,12 +123,16 @@ internal sealed unsafe class WorldPainter : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClipReaching(reach)));
         var fog = new Vector4(camera.background.R, camera.background.G, camera.background.B, camera.fogDensity);
         Raylib.SetShaderValue(_material.Shader, _fogLocation, fog, ShaderUniformDataType.Vec4);
-        _list.Collect(camera, reach);
+        _list.Collect(camera, reach, Rlgl.GetFramebufferHeight());
         Rlgl.EnableDepthTest();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawBatches(translucent: false);
+        // Blending costs a software renderer a read of every pixel drawn, and a solid one only hides what was there.
+        Rlgl.DisableColorBlend();
+        DrawBatches(translucent: false, blended: false);
+        Rlgl.EnableColorBlend();
+        DrawBatches(translucent: false, blended: true);
         Rlgl.DisableDepthMask();
-        DrawBatches(translucent: true);
+        DrawBatches(translucent: true, blended: true);
         DrawSigns(onTop: false);
         Rlgl.DisableDepthTest();
         DrawSigns(onTop: true);
@@ -121,11 +148,16 @@ internal sealed unsafe class WorldPainter : IDisposable
         GraphicPainter.End();
     }
 
-    private void DrawBatches(bool translucent)
+    /// <param name="blended">For solid batches, whether to draw those whose mesh has see-through parts.</param>
+    private void DrawBatches(bool translucent, bool blended)
     {
         foreach (var batch in _list.Batches)
         {
-            if (batch.Translucent != translucent || batch.Mesh.Vertices.IsEmpty)
+            if (
+                batch.Translucent != translucent
+                || (!translucent && batch.Mesh.IsOpaque == blended)
+                || batch.Mesh.Vertices.IsEmpty
+            )
                 continue;
             int count = batch.Instances.Count;
             if (_places.Length < count)

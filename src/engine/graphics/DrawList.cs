@@ -32,9 +32,28 @@ public sealed class DrawList
     public Vector2 Reach { get; private set; } = Vector2.One;
     public Quaternion CameraRotation { get; private set; }
 
+    /// <summary>Pixels of the picture across which a shape may be drawn coarse.</summary>
+    private const float SmallPixels = 48f;
+
+    private Vector3 _eye;
+    private Vector3 _forward;
+
+    /// <summary>Picture pixels that a unit spans at a distance of one, or at any distance without perspective.</summary>
+    private float _pixelsPerUnit;
+    private bool _hasPerspective;
+
     /// <param name="reach">How far the picture reaches past the game area, across and up; none for the game area alone.</param>
-    public void Collect(Camera camera, Vector2? reach = null)
+    /// <param name="pictureHeight">Pixels of the picture that the list is drawn into.</param>
+    public void Collect(Camera camera, Vector2? reach = null, float pictureHeight = GameArea.Height)
     {
+        Reach = reach ?? Vector2.One;
+        (_eye, _forward, _hasPerspective) = (camera.Node.Position, camera.Node.Forward, camera.halfHeight <= 0f);
+        // A picture that reaches past the game area spreads the same view over more of its pixels.
+        _pixelsPerUnit =
+            pictureHeight
+            / Reach.Y
+            / 2f
+            / (_hasPerspective ? MathF.Tan(camera.fieldOfView * Maths.DegToRad / 2f) : camera.halfHeight);
         Signs.Clear();
         CameraRotation = camera.Node.Rotation;
         // A batch stays with its mesh while that is in view. Dealt anew, every batch would grow to the crowd's size.
@@ -46,11 +65,17 @@ public sealed class DrawList
         }
         Batches.Clear();
 
-        Reach = reach ?? Vector2.One;
         Frustum = new(camera.WorldToClipReaching(Reach));
         foreach (var graphic in WorldGraphic.running)
             if (camera.layers.Contains(graphic.Node.Layer))
                 graphic.AddTo(this);
+    }
+
+    /// <summary>Whether a box in the world is drawn so small that a coarse shape looks the same.</summary>
+    public bool IsSmall(in Bounds box)
+    {
+        float distance = _hasPerspective ? Vector3.Dot(box.Center - _eye, _forward) : 1f;
+        return distance > 0f && box.Extents.Length() * 2f * _pixelsPerUnit < SmallPixels * distance;
     }
 
     public void Add(Mesh mesh, in Matrix4x4 place, Color tint, bool unlit = false)

@@ -21,6 +21,9 @@ public sealed class Mesh
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>Whether every vertex is fully opaque, so that it can be drawn without blending.</summary>
+    public bool IsOpaque { get; private set; } = true;
+
     /// <summary>Rises with every change, so that the window knows when to upload the mesh again.</summary>
     public int Version { get; private set; }
 
@@ -29,6 +32,7 @@ public sealed class Mesh
         _vertices.Clear();
         _indices.Clear();
         Bounds = default;
+        IsOpaque = true;
         Version++;
     }
 
@@ -41,6 +45,7 @@ public sealed class Mesh
             if (_indices.Count > 0)
                 _indices.Add(_vertices.Count);
             _vertices.Add(vertex);
+            IsOpaque &= vertex.Color.A >= 1f;
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
         }
         Bounds = Bounds.Between(min, max);

@@ -24,8 +24,13 @@ public sealed class MeshView : WorldGraphic
 
     public override void AddTo(DrawList list)
     {
-        if (Mesh is not { } mesh || !list.Frustum.Touches(Bounds))
+        if (Mesh is not { } mesh)
             return;
+        var bounds = mesh.Bounds.Transformed(Node.WorldMatrix);
+        if (!list.Frustum.Touches(bounds))
+            return;
+        if (model is not null && mesh == model.Mesh && list.IsSmall(bounds))
+            mesh = model.CoarseMesh;
         list.Add(mesh, Node.WorldMatrix, tint * (material?.color ?? Color.White), material?.unlit ?? false);
         if (shadow > 0f)
             list.Add(

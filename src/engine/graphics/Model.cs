@@ -9,7 +9,10 @@ public sealed class Model : Asset
     /// <summary>Turns the finished model. Parts are written with y up; [-90, 0, 0] stands them on the course.</summary>
     public Quaternion turn = Quaternion.Identity;
 
-    public Mesh Mesh => field ??= Bake();
+    public Mesh Mesh => field ??= Bake(coarse: false);
+
+    /// <summary>With fewer facets, for where the model is small on the screen.</summary>
+    public Mesh CoarseMesh => field ??= Bake(coarse: true);
 
     protected override void OnLoaded()
     {
@@ -19,11 +22,11 @@ public sealed class Model : Asset
             (part.at, part.turn) = (turn.Rotate(part.at), turn * part.turn);
     }
 
-    private Mesh Bake()
+    private Mesh Bake(bool coarse)
     {
         var mesh = new Mesh();
         foreach (var part in parts)
-            part.AddTo(mesh);
+            part.AddTo(mesh, coarse);
         return mesh;
     }
 }

@@ -34,19 +34,26 @@ public sealed class Primitive
     private Matrix4x4 Place =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at);
 
-    public void AddTo(Mesh mesh)
+    /// <param name="coarse">With fewer facets, for where the shape is small on the screen.</param>
+    public void AddTo(Mesh mesh, bool coarse = false)
     {
         if (parts.Length == 0)
-            AddShapeTo(mesh);
+            AddShapeTo(mesh, coarse);
         else
-            AddGroupTo(mesh);
+            AddGroupTo(mesh, coarse);
     }
 
-    private void AddGroupTo(Mesh mesh)
+    /// <summary>
+    /// About two thirds of the facets of a round shape, but never fewer than six: shapes that fit into one another, such
+    /// as a band of armour round a tunic, keep their places only while both stay nearly round.
+    /// </summary>
+    private static int Coarser(int sides) => sides <= 6 ? sides : Math.Max(6, (int)MathF.Round(sides * 0.7f));
+
+    private void AddGroupTo(Mesh mesh, bool coarse)
     {
         var group = new Mesh();
         foreach (var part in parts)
-            part.AddTo(group);
+            part.AddTo(group, coarse);
         var place = Place;
         Vertex Placed(Vertex v) =>
             new(Vector3.Transform(v.Position, place), turn.Rotate(v.Normal / size).Normalized, v.Color);
@@ -55,12 +62,14 @@ public sealed class Primitive
     }
 
     /// <summary>Every shape is an outline of (radius, height), from the foot up, turned about the y axis.</summary>
-    private void AddShapeTo(Mesh mesh)
+    /// <param name="coarse">Also leaves out the faces that look straight down, which no camera above the course sees.</param>
+    private void AddShapeTo(Mesh mesh, bool coarse)
     {
+        int sides = coarse ? Coarser(this.sides) : this.sides;
         bool isBox = shape == PrimitiveShape.Box;
         int around = isBox ? 4 : sides;
         float reach = isBox ? MathF.Sqrt(2f) : 1f;
-        var outline = Outline();
+        var outline = Outline(sides);
         var place = Place;
 
         Vertex Corner(int point, int edge, int side)
@@ -79,6 +88,9 @@ public sealed class Primitive
 
         void Add(Vertex a, Vertex b, Vertex c)
         {
+            var across = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            if (coarse && across.Z > 0.95f * across.Length())
+                return;
             if (flat || isBox)
                 mesh.AddTriangle(a.Position, b.Position, c.Position, color);
             else
@@ -96,18 +108,18 @@ public sealed class Primitive
         }
     }
 
-    private Vector2[] Outline() =>
+    private Vector2[] Outline(int sides) =>
         shape switch
         {
-            PrimitiveShape.Sphere => Arc(-90f, 90f, Vector2.Zero, new(0.5f)),
-            PrimitiveShape.Dome => [new(0f, -0.5f), .. Arc(0f, 90f, new(0f, -0.5f), new(0.5f, 1f))],
-            PrimitiveShape.Ring => Arc(0f, 360f, new(0.4f, 0f), new(0.1f, 0.5f)),
+            PrimitiveShape.Sphere => Arc(-90f, 90f, Vector2.Zero, new(0.5f), sides),
+            PrimitiveShape.Dome => [new(0f, -0.5f), .. Arc(0f, 90f, new(0f, -0.5f), new(0.5f, 1f), sides)],
+            PrimitiveShape.Ring => Arc(0f, 360f, new(0.4f, 0f), new(0.1f, 0.5f), sides),
             PrimitiveShape.Cone => [new(0f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)],
             PrimitiveShape.Disc => [new(0.5f, 0f), Vector2.Zero],
             _ => [new(0f, -0.5f), new(0.5f, -0.5f), new(0.5f * taper, 0.5f), new(0f, 0.5f)],
         };
 
-    private Vector2[] Arc(float fromDegrees, float toDegrees, Vector2 centre, Vector2 radii)
+    private static Vector2[] Arc(float fromDegrees, float toDegrees, Vector2 centre, Vector2 radii, int sides)
     {
         int steps = Math.Max(2, (int)(sides * (toDegrees - fromDegrees) / 360f));
         return

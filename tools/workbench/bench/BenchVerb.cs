@@ -7,22 +7,6 @@ namespace Grumbleton.Workbench;
 /// <summary>Measures the game. Each ratio's two sides come from this one run, so the machine's speed cancels out.</summary>
 public sealed class BenchVerb(HostOptions options, TextWriter output)
 {
-    public const string Help = """
-        Measure speed and memory. Each ratio's two sides come from the same run.
-          frame_over_physics       simulation time of a run with 300 guys and a digging finger, over that of the bare
-                                   physics library stepping as many bodies through the same outlines; its remark gives
-                                   the time of the lists for drawing beside it
-          scale_1000_over_300      that simulation time with 1,000 guys, over that with 300
-          bytes_per_frame          bytes that a frame and its lists for drawing allocate, 300 guys, while a finger digs
-          draw_calls               at most, with 600 guys on screen
-          city_over_300            a frame of the widest city, over one of the run with 300 guys
-          city_draw_growth         draw calls of the widest city, over those of a small town
-          p99_over_median          99th percentile of frames that step physics over their median, a whole level
-          start_over_empty_window  launch to the first frame that takes input, over launch of an empty window
-          resident_mb              resident memory after 55 levels
-          growth_50_levels         managed heap after level 55, over that after level 5
-        """;
-
     private const int MeasuredFrames = 600;
     private const int PacedLevelIndex = 6;
 
@@ -30,7 +14,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
 
     public List<string> Errors { get; } = [];
 
-    /// <param name="only">A regular expression over the groups memory, crowd, city, pacing and start.</param>
+    /// <param name="only">A regular expression over the groups memory, crowd, city, pacing, start and window.</param>
     public void Run(string only)
     {
         // Memory comes first, while the process holds nothing but one game.
@@ -41,33 +25,26 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
             ("city", City),
             ("pacing", Pacing),
             ("start", Start),
+            ("window", Window),
         ];
         foreach (var (name, measure) in groups)
             if (Regex.IsMatch(name, only))
-                measure();
+                try
+                {
+                    measure();
+                }
+                catch (ScriptFailedException failure)
+                {
+                    Errors.Add(failure.Message);
+                }
         output.WriteLine(JsonSerializer.Serialize(_figures));
     }
 
     private void Memory()
     {
-        using var game = new Launch(options).Start();
-        var player = new Campaigner(game) { KeepsToCampaign = true };
-        long HeapAfter(int level)
-        {
-            // The course is what is measured here, not the player, so a level that beats him is passed over.
-            while (QvPlayerData.levelIndex < level)
-            {
-                if (!player.PlayLevel().Won)
-                    QvPlayerData.levelIndex++;
-                player.ReachRun();
-            }
-            return GC.GetTotalMemory(forceFullCollection: true);
-        }
-
-        var (early, late) = (HeapAfter(5), HeapAfter(55));
-        Note("resident_mb", Environment.WorkingSet / 1048576.0, "after 55 levels");
-        Note("growth_50_levels", (double)late / early, $"{early / 1048576.0:F1} MB, then {late / 1048576.0:F1} MB");
-        Errors.AddRange(game.Errors);
+        var seen = WindowProbe.Measure("memory", 0, Errors);
+        Note("resident_mb", seen["resident"], "in a 540 x 960 window after 55 levels, drawn every tenth frame");
+        Note("growth_50_levels", seen["late"] / seen["early"], $"{seen["early"]:F1} MB, then {seen["late"]:F1} MB");
     }
 
     private void Crowd()
@@ -144,6 +121,31 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         using var screen = VirtualScreen.StartIfNeeded();
         var (game, empty) = StartProbe.Seconds();
         Note("start_over_empty_window", game / empty, $"{game:F2} s over {empty:F2} s");
+    }
+
+    private void Window()
+    {
+        using var screen = VirtualScreen.StartIfNeeded();
+        var few = WindowProbe.Measure("crowd", 300, Errors);
+        Note(
+            "window_fps_300",
+            few["fps"],
+            $"Medium, 540 x 960, {few["in_view"]:F0} guys in view; {few["processor_ms"]:F0} ms of processor a picture"
+        );
+        var many = WindowProbe.Measure("crowd", 600, Errors);
+        Note(
+            "window_fps_600",
+            many["fps"],
+            $"{many["in_view"]:F0} guys in view; {many["processor_ms"]:F0} ms of processor a picture"
+        );
+        Note("game_speed_600", many["speed"], "game seconds a real second in that run");
+        var played = WindowProbe.Measure("quality", 0, Errors);
+        var steps = Enumerable.Range(1, 10).Select(level => played.GetValueOrDefault($"after_{level}", double.NaN));
+        Note(
+            "quality_after_10",
+            played["quality"],
+            $"0 High, 1 Medium, 2 Low; by level {string.Concat(steps)}, {played["fps"]:F1} frames a second at the end, window {played["height"]} high"
+        );
     }
 
     private static string PerFrame(TimeSpan spent) => $"{spent.TotalMilliseconds / MeasuredFrames:F2} ms";

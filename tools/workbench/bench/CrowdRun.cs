@@ -14,10 +14,12 @@ internal sealed class CrowdRun : IDisposable
     private readonly DrawList _drawn = new();
     private readonly int _size;
 
-    public CrowdRun(HostOptions options, int size)
+    /// <param name="host">Makes the game's host, a headless one by default.</param>
+    /// <param name="spread">Whether the crowd first runs on for a while, and spreads out behind the finger.</param>
+    public CrowdRun(HostOptions options, int size, Func<HostOptions, HostedGame>? host = null, bool spread = true)
     {
         string content = Path.Join(Host.FindShippedContent(), "..", "tools", "workbench", "bench", "content");
-        _game = new Launch(options with { ExtraContent = content }).Start();
+        _game = new Launch(options with { ExtraContent = content }).Start(host);
         _size = size;
         new Campaigner(_game).ReachRun();
         new Digger(_game).Start();
@@ -25,7 +27,8 @@ internal sealed class CrowdRun : IDisposable
             LevelManager.instance.AddGoodGuy(
                 new((i % Across - Across / 2) * Spacing, FrontY - 4f - i / Across * Spacing * 0.9f, 0f)
             );
-        Dig(frames: 240);
+        if (spread)
+            Dig(frames: 240);
     }
 
     public List<string> Errors => _game.Errors;
@@ -45,15 +48,9 @@ internal sealed class CrowdRun : IDisposable
         long allocated = 0;
         for (int frame = 0; frame < frames; frame++)
         {
-            MakeUpLosses();
+            PressAhead();
             if (frame % FramesBetweenCopies == 0)
                 bare.CopyCrowd(Crowd);
-            var finger = new Vector3(
-                2.4f * MathF.Sin(Clock.Time * 5f),
-                Crowd.Max(guy => guy.Node.Position.Y) + 0.9f,
-                Poly.Top
-            );
-            Touches.Feed(Camera.Main!.WorldToScreen(finger).XY, down: true);
 
             int steps = Clock.PhysicsSteps;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -71,6 +68,17 @@ internal sealed class CrowdRun : IDisposable
         }
         Touches.Feed(Touches.PointerPosition, down: false);
         return new(spent, bare.Spent, listing, allocated / (double)frames);
+    }
+
+    /// <summary>Holds the finger down a little ahead of the crowd, where it swings from side to side.</summary>
+    public void PressAhead() => Press(Crowd.Max(guy => guy.Node.Position.Y) + 0.9f);
+
+    /// <summary>Holds the finger down at that height up the course, where it swings from side to side.</summary>
+    public void Press(float y)
+    {
+        MakeUpLosses();
+        var finger = new Vector3(2.4f * MathF.Sin(Clock.Time * 5f), y, Poly.Top);
+        Touches.Feed(Camera.Main!.WorldToScreen(finger).XY, down: true);
     }
 
     /// <summary>At most: every label and image is counted as a call of its own.</summary>

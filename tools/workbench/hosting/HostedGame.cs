@@ -45,11 +45,17 @@ public class HostedGame : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-        {
-            WallClock.Move(1.0 / 60.0);
-            GameLoop.Frame();
-            Stepped?.Invoke();
-        }
+            StepOnce();
+    }
+
+    /// <summary>One frame, or for a game in a window on real time, one turn of the game's loop.</summary>
+    protected virtual void StepOnce() => RunFrame(GameLoop.FrameSeconds);
+
+    protected void RunFrame(float measuredSeconds)
+    {
+        WallClock.Move(1.0 / 60.0);
+        GameLoop.Frame(measuredSeconds);
+        Stepped?.Invoke();
     }
 
     public void StepSeconds(float seconds) => Step(Maths.RoundToInt(seconds * 60f));

@@ -7,11 +7,13 @@ namespace Grumbleton.Workbench;
 public sealed class VirtualScreen : IDisposable
 {
     private readonly Process _server;
+    private bool _isTheProcessDisplay;
 
-    public VirtualScreen()
+    /// <param name="size">Of the screen in pixels, as WxH.</param>
+    public VirtualScreen(string size = "2048x2048")
     {
         // The server picks a free display number and prints it when it is ready.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "2048x2048x24", "-nolisten", "tcp", "-noreset"];
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-noreset"];
         _server = Process.Start(
             new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
         )!;
@@ -27,7 +29,7 @@ public sealed class VirtualScreen : IDisposable
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return null;
-        var screen = new VirtualScreen();
+        var screen = new VirtualScreen { _isTheProcessDisplay = true };
         Environment.SetEnvironmentVariable("DISPLAY", screen.Display);
         screen.TakeNewWindows();
         return screen;
@@ -40,6 +42,12 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
+        // Later windows, and the processes started later, look for a display of their own again.
+        if (_isTheProcessDisplay)
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            UnsetNativeVariable("DISPLAY");
+        }
         const int Terminate = 15;
         // Asked politely, the server removes its lock and socket.
         Signal(_server.Id, Terminate);
@@ -49,6 +57,9 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    [DllImport("libc", EntryPoint = "unsetenv")]
+    private static extern int UnsetNativeVariable(string name);
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Signal(int process, int signal);
