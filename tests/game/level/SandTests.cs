@@ -158,42 +158,104 @@ public class SandTests
         game.StepUntil(() => QvGameManager.instance.state == GameState.levelCompleted);
     }
 
+    // Cells touching at a corner, a pit inside the sand, and pieces cut at random.
     [Theory]
-    [InlineData("xxxxxx", "xxxxxx")]
-    [InlineData("xx..xx", "x.xx.x", "......")]
-    [InlineData(".x.x.x", "xxx...", "...xxx")]
-    public void Undug_cells_joined_in_runs_outline_the_sand_as_their_squares_do(params string[] rows)
+    [InlineData(0, "xxx", "xxx")]
+    [InlineData(0, "x.x", ".x.", "xxx")]
+    [InlineData(0, "xxx", "x.x", "xxx")]
+    [InlineData(4, "xxx", "xxx", "xxx")]
+    [InlineData(9, "xx.x", "xxxx", ".xxx")]
+    [InlineData(16, "xxxx", "xxxx", "xxxx")]
+    public void The_banks_outline_the_same_sand_as_the_union_of_its_pieces(int cuts, params string[] rows)
     {
-        var (runs, squares) = (new CellRuns(), new Clipper2Lib.Paths64());
+        var pieces = new Clipper2Lib.Paths64();
         for (int row = 0; row < rows.Length; row++)
         for (int column = 0; column < rows[row].Length; column++)
             if (rows[row][column] == 'x')
-            {
-                runs.Extend(column, row);
-                var (x, y) = (column * Poly.scale, row * Poly.scale);
-                squares.Add([
-                    new(x, y),
-                    new(x + Poly.scale, y),
-                    new(x + Poly.scale, y + Poly.scale),
-                    new(x, y + Poly.scale),
-                ]);
-            }
-
-        Assert.Equal(Corners(Union(clipper => clipper.AddSubject(squares))), Corners(Union(runs.AddTo)));
-
-        static Clipper2Lib.Paths64 Union(Action<Clipper2Lib.Clipper64> add)
+                pieces.Add(
+                    Clipper2Lib.Clipper.MakePath([column, row, column + 1, row, column + 1, row + 1, column, row + 1])
+                );
+        for (int i = 0; i < pieces.Count; i++)
+            pieces[i] = Clipper2Lib.Clipper.ScalePath(pieces[i], Poly.scale);
+        var dice = new Random(cuts);
+        for (int i = 0; i < cuts; i++)
         {
-            var (clipper, joined) = (
-                new Clipper2Lib.Clipper64 { PreserveCollinear = false },
-                new Clipper2Lib.Paths64()
+            var from = new Vector2(dice.NextSingle() * 4f, dice.NextSingle() * 3f);
+            var cutter = Cutters.Capsule(
+                from,
+                from + new Vector2(dice.NextSingle() - 0.5f, 1f),
+                0.2f + dice.NextSingle() * 0.4f
             );
-            add(clipper);
-            clipper.Execute(Clipper2Lib.ClipType.Union, Clipper2Lib.FillRule.NonZero, joined);
-            return joined;
+            pieces =
+            [
+                .. pieces.SelectMany(piece =>
+                    Clipper2Lib.Clipper.Difference([piece], [cutter], Clipper2Lib.FillRule.EvenOdd)
+                ),
+            ];
         }
 
-        static IEnumerable<string> Corners(Clipper2Lib.Paths64 outlines) =>
-            outlines.SelectMany(outline => outline).Select(point => $"{point.X},{point.Y}").Order();
+        var outline = new SandOutline();
+        // A second build from the kept buffers must not carry anything over from the first.
+        for (int build = 0; build < 2; build++)
+        {
+            outline.Clear();
+            foreach (var piece in pieces)
+                outline.Add(piece);
+            outline.Build();
+        }
+        var loops = Enumerable.Range(0, outline.Count).Select(i => outline[i]).ToList();
+        foreach (var loop in loops)
+            OutlineThinning.Thin(loop, tolerance: 0.01);
+
+        var (joiner, union) = (new Clipper2Lib.Clipper64 { PreserveCollinear = false }, new Clipper2Lib.Paths64());
+        joiner.AddSubject(pieces);
+        joiner.Execute(Clipper2Lib.ClipType.Union, Clipper2Lib.FillRule.NonZero, union);
+        Assert.Equal(Corners(union), Corners(loops));
+        Assert.Equal(union.Sum(Clipper2Lib.Clipper.Area), loops.Sum(Clipper2Lib.Clipper.Area));
+        Assert.All(loops, loop => Assert.Equal(loop.Count, loop.Distinct().Count()));
+
+        static IEnumerable<string> Corners(IEnumerable<Clipper2Lib.Path64> outlines) =>
+            outlines.SelectMany(outline => outline).Select(point => $"{point.X},{point.Y}").Distinct().Order();
+    }
+
+    // Against the square from 0 to 100: apart, touching at a corner, along an edge, crossing, inside and around it.
+    [Theory]
+    [InlineData(true, 150, 0, 250, 0, 200, 90)]
+    [InlineData(false, 100, 100, 200, 100, 200, 200)]
+    [InlineData(false, 100, 20, 200, 0, 100, 80)]
+    [InlineData(false, 50, 50, 200, 40, 200, 60)]
+    [InlineData(false, 40, 40, 60, 40, 50, 60)]
+    [InlineData(false, -100, -100, 300, -100, 0, 300)]
+    [InlineData(true, 110, -100, 400, -100, 110, 400)]
+    public void Outlines_are_apart_only_when_they_share_no_point(bool apart, params int[] triangle)
+    {
+        var square = Clipper2Lib.Clipper.MakePath([0, 0, 100, 0, 100, 100, 0, 100]);
+        var other = Clipper2Lib.Clipper.MakePath(triangle);
+        Assert.Equal(apart, Apart.Outlines(square, other));
+        Assert.Equal(apart, Apart.Outlines(other, square));
+    }
+
+    [Fact]
+    public void Thinning_drops_only_the_corners_within_its_tolerance()
+    {
+        Clipper2Lib.Path64 loop = Clipper2Lib.Clipper.MakePath([
+            0,
+            0,
+            50,
+            0,
+            100,
+            1,
+            200,
+            0,
+            200,
+            100,
+            100,
+            103,
+            0,
+            100,
+        ]);
+        OutlineThinning.Thin(loop, tolerance: 1.3);
+        Assert.Equal(Clipper2Lib.Clipper.MakePath([0, 0, 200, 0, 200, 100, 100, 103, 0, 100]), loop);
     }
 
     private static float AreaOf(Mesh face) =>

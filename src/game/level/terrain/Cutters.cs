@@ -8,11 +8,13 @@ internal static class Cutters
     public static Point64 ToOutline(Vector2 point) => new((long)(point.X * Poly.scale), (long)(point.Y * Poly.scale));
 
     /// <summary>A circle when both ends are the same.</summary>
-    public static Path64 Capsule(Vector2 from, Vector2 to, float radius)
+    /// <param name="into">Cleared and filled instead of a new outline.</param>
+    public static Path64 Capsule(Vector2 from, Vector2 to, float radius, Path64? into = null)
     {
         float heading = MathF.Atan2(to.Y - from.Y, to.X - from.X);
         int half = (int)(radius * 4f / 0.6f) + 4;
-        var outline = new Path64(2 * half);
+        var outline = into ?? new Path64(2 * half);
+        outline.Clear();
         for (int i = 0; i < 2 * half; i++)
         {
             var (sin, cos) = MathF.SinCos(heading + i * MathF.PI / half + MathF.PI / 2f);

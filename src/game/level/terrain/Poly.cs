@@ -46,7 +46,8 @@ public sealed class Poly : Component
     public void UpdateMesh(Path64 outline)
     {
         path = outline;
-        var points = new Vector2[outline.Count];
+        // The collider copies its corners when it is built, so an outline of as many corners refills the last one.
+        var points = _shape.points.Length == outline.Count ? _shape.points : new Vector2[outline.Count];
         for (int i = 0; i < points.Length; i++)
             points[i] = ToWorld(outline[i]);
         _shape.points = points;

@@ -34,6 +34,9 @@ public sealed class RuntimeCircleClipper : Component
     private readonly Dictionary<int, Vector3> _lastCutByFinger = [];
     private readonly SandCutter _cutter = new();
 
+    // The clipper copies a cutter's corners, so one outline serves every cut.
+    private readonly Path64 _cutterOutline = [];
+
     /// <summary>Raised with the world point at which a finger has removed sand.</summary>
     public event Action<Vector3>? Dug;
 
@@ -41,7 +44,7 @@ public sealed class RuntimeCircleClipper : Component
 
     /// <summary>Returns the area removed. A line of no length cuts a circle.</summary>
     public float CutRoundedLine(Vector2 from, Vector2 to, float radius) =>
-        _cutter.Cut(DiggableSand.instance, GetCutterTouchPath(to, from, radius));
+        _cutter.Cut(DiggableSand.instance, Cutters.Capsule(from - Origin, to - Origin, radius, _cutterOutline));
 
     public void CutBoxHoleAt(Vector3 position, Vector2 size, float angle) =>
         _cutter.Cut(DiggableSand.instance, GetCutterBoxPath(position, size, angle));

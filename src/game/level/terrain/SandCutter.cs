@@ -27,7 +27,7 @@ internal sealed class SandCutter
             // Backwards, because a cut removes pieces from the cell and appends new ones.
             var pieces = sand.PiecesAt(column, row);
             for (int i = pieces.Count - 1; i >= 0; i--)
-                if (Overlap(box, Clipper.GetBounds(pieces[i].path)))
+                if (Overlap(box, Clipper.GetBounds(pieces[i].path)) && !Apart.Outlines(pieces[i].path, cutter))
                     removed += CutHole(sand, pieces[i], cutter);
         }
 

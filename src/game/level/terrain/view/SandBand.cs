@@ -1,5 +1,3 @@
-using Clipper2Lib;
-
 namespace Grumbleton.Level;
 
 /// <summary>The turf, banks and plants of a few rows of sand.</summary>
@@ -15,12 +13,7 @@ internal sealed class SandBand(DiggableSand sand)
     private readonly Mesh _shade = new();
     private readonly List<Matrix4x4> _tufts = [];
     private readonly List<Matrix4x4> _flowers = [];
-    private readonly Clipper64 _clipper = new() { PreserveCollinear = false };
-    private readonly Paths64 _outlines = [];
-
-    // Stays empty, but spares the clipper making one for each union.
-    private readonly Paths64 _openOutlines = [];
-    private readonly CellRuns _wholeRuns = new();
+    private readonly SandOutline _outline = new();
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
 
@@ -47,17 +40,13 @@ internal sealed class SandBand(DiggableSand sand)
         _shade.Clear();
         _tufts.Clear();
         _flowers.Clear();
-        _clipper.Clear();
-        _wholeRuns.Clear();
+        _outline.Clear();
         for (int row = _firstRow - 1; row <= _firstRow + Rows; row++)
         for (int column = 0; column < sand.Columns; column++)
         {
             var pieces = sand.PiecesAt(column, row);
-            if (IsWhole(pieces))
-                _wholeRuns.Extend(column, row);
-            else
-                for (int i = 0; i < pieces.Count; i++)
-                    _clipper.AddSubject(pieces[i].path);
+            for (int i = 0; i < pieces.Count; i++)
+                _outline.Add(pieces[i].path);
             if (row < _firstRow || row == _firstRow + Rows)
                 continue;
             for (int i = 0; i < pieces.Count; i++)
@@ -67,16 +56,14 @@ internal sealed class SandBand(DiggableSand sand)
         }
 
         // Joined up, the pieces have edges only where the sand really ends.
-        _wholeRuns.AddTo(_clipper);
-        _clipper.Execute(ClipType.Union, FillRule.NonZero, _outlines, _openOutlines);
+        _outline.Build();
         var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
-        foreach (var outline in _outlines)
-            banks.Add(Clipper.SimplifyPath(outline, epsilon: 1.3));
+        for (int i = 0; i < _outline.Count; i++)
+        {
+            OutlineThinning.Thin(_outline[i], tolerance: 1.3);
+            banks.Add(_outline[i]);
+        }
     }
-
-    // Undug cells go to the union as one strip a run, which it joins far more cheaply than their squares.
-    private static bool IsWhole(IReadOnlyList<Poly> pieces) =>
-        pieces.Count == 1 && pieces[0].path.Count == 4 && Clipper.Area(pieces[0].path) == Poly.scale * Poly.scale;
 
     private void AddTurf(ReadOnlySpan<Vertex> face, Color color)
     {
