@@ -69,9 +69,10 @@ public sealed class GameWindow : IDisposable
         _audio.Update();
         Paint();
         Raylib.EndDrawing();
+        _world.Shown();
 
         // Shown at the next draw, the world is a turn behind the UI, and the driver draws it while the next frames run.
-        _world.Render(GameArea.FitInto(Size), Size);
+        _world.Render(GameArea.FitInto(Size), Size, _letterbox);
     }
 
     /// <summary>Tells the window how long a turn of the loop took, so that it draws no finer than the turns can afford.</summary>
@@ -80,13 +81,14 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="IOException">The file cannot be written.</exception>
     public void SaveShot(string path)
     {
-        _world.Render(GameArea.FitInto(Size), Size);
+        _world.Render(GameArea.FitInto(Size), Size, _letterbox);
         Paint();
         Rlgl.DrawRenderBatchActive();
         var picture = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(picture, path);
         Raylib.UnloadImage(picture);
         Raylib.EndDrawing();
+        _world.Shown();
         if (!saved)
             throw new IOException($"{path} cannot be written.");
     }
@@ -120,8 +122,7 @@ public sealed class GameWindow : IDisposable
     {
         var area = GameArea.FitInto(Size);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(_letterbox);
-        _world.Show(area, Size);
+        _world.Show(area, Size, _letterbox);
         _ui.Draw(area);
         _graphics.EndFrame();
     }

@@ -38,31 +38,33 @@ internal sealed class GraphicPainter : IDisposable
             tint *= new Color(0.55f, 0.55f, 0.62f);
         float alpha = Maths.Clamp01(tint.A * opacity);
 
-        Rlgl.SetTexture(
-            graphic switch
-            {
-                Label label => _textures.Of(label, scale).Id,
-                Image { sprite: { } sprite } image => _textures
-                    .Of(
-                        sprite,
-                        (sprite.IsSliced ? sprite.Size * image.sliceScale : image.PictureRect.Size / image.source.Size)
-                            * scale
-                    )
-                    .Id,
-                _ => Rlgl.GetTextureIdDefault(),
-            }
-        );
+        var (texture, clear) = graphic switch
+        {
+            Label label => (_textures.Of(label, scale).Id, default),
+            Image { sprite: { } sprite } image => Picture(
+                _textures.Of(
+                    sprite,
+                    (sprite.IsSliced ? sprite.Size * image.sliceScale : image.PictureRect.Size / image.source.Size)
+                        * scale
+                )
+            ),
+            _ => (Rlgl.GetTextureIdDefault(), default(Rect)),
+        };
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4f(tint.R * alpha, tint.G * alpha, tint.B * alpha, alpha);
         if (graphic is Label text)
             Quad(Raster.PictureRect(text, scale), new(0, 0, 1, 1));
         else if (graphic is Image picture)
-            Picture(picture);
+            Picture(picture, clear);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Picture(Image image)
+    private static (uint, Rect) Picture((Texture2D Texture, Rect Clear) picture) => (picture.Texture.Id, picture.Clear);
+
+    /// <param name="clear">Of the sprite's picture, a centred middle that is wholly see-through.</param>
+    private void Picture(Image image, Rect clear)
     {
         var rect = image.PictureRect;
         float fill = Maths.Clamp01(image.fill);
@@ -82,8 +84,28 @@ internal sealed class GraphicPainter : IDisposable
         var shown = new Rect(rect.Min + share.Min * rect.Size, share.Size * rect.Size);
         if (image.sprite is { IsSliced: true } sprite)
             Slices(shown, sprite, image.sliceScale);
-        else
+        else if (fill < 1f || image.source != new Rect(0, 0, 1, 1) || clear.Width <= 0f)
             Quad(shown, new(image.source.Min + share.Min * image.source.Size, share.Size * image.source.Size));
+        else
+            Frame(shown, clear);
+    }
+
+    /// <summary>
+    /// The whole picture but its clear middle, in four bands: drawing nothing where it is see-through spares a software
+    /// renderer a blend of each of those pixels.
+    /// </summary>
+    private void Frame(Rect rect, Rect clear)
+    {
+        ReadOnlySpan<float> at = [0f, clear.Min.X, clear.Max.X, 1f];
+        ReadOnlySpan<float> up = [0f, clear.Min.Y, clear.Max.Y, 1f];
+        for (int y = 0; y < 3; y++)
+        for (int x = 0; x < 3; x++)
+        {
+            if (x == 1 && y == 1)
+                continue;
+            var source = Rect.Between(new(at[x], up[y]), new(at[x + 1], up[y + 1]));
+            Quad(new(rect.Min + source.Min * rect.Size, source.Size * rect.Size), source);
+        }
     }
 
     private void Slices(Rect rect, Sprite sprite, float sliceScale)

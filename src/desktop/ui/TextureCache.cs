@@ -9,10 +9,18 @@ internal sealed class TextureCache : IDisposable
     private const int FramesKept = 120;
     private const float LargestSide = 4096f;
 
-    private readonly Dictionary<(Sprite?, TextLook, Vector2), (Texture2D Texture, int UsedAt)> _textures = [];
+    /// <summary>Of the picture's side. A smaller clear middle saves too little to be left out.</summary>
+    private const float SmallestClearMiddle = 0.25f;
+
+    private readonly Dictionary<(Sprite?, TextLook, Vector2), (Texture2D Texture, Rect Clear, int UsedAt)> _textures =
+    [];
     private int _frame;
 
-    public Texture2D Of(Sprite sprite, Vector2 pixels)
+    /// <returns>
+    /// The picture, and a middle of it, 0 to 1 from a corner and centred, that is wholly see-through, so that it need not
+    /// be drawn (empty where there is none).
+    /// </returns>
+    public (Texture2D Texture, Rect Clear) Of(Sprite sprite, Vector2 pixels)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new(LargestSide));
         return Find((sprite, default, pixels))
@@ -20,21 +28,23 @@ internal sealed class TextureCache : IDisposable
     }
 
     public Texture2D Of(Label label, float scale) =>
-        Find((null, label.Look, new(scale))) ?? Keep((null, label.Look, new(scale)), Raster.Draw(label, scale));
+        (
+            Find((null, label.Look, new(scale))) ?? Keep((null, label.Look, new(scale)), Raster.Draw(label, scale))
+        ).Texture;
 
     public void EndFrame() => DropUnusedSince(++_frame - FramesKept);
 
     public void Dispose() => DropUnusedSince(int.MaxValue);
 
-    private Texture2D? Find((Sprite?, TextLook, Vector2) key)
+    private (Texture2D Texture, Rect Clear)? Find((Sprite?, TextLook, Vector2) key)
     {
         if (!_textures.TryGetValue(key, out var entry))
             return null;
-        _textures[key] = (entry.Texture, _frame);
-        return entry.Texture;
+        _textures[key] = entry with { UsedAt = _frame };
+        return (entry.Texture, entry.Clear);
     }
 
-    private unsafe Texture2D Keep((Sprite?, TextLook, Vector2) key, SKBitmap bitmap)
+    private unsafe (Texture2D Texture, Rect Clear) Keep((Sprite?, TextLook, Vector2) key, SKBitmap bitmap)
     {
         using (bitmap)
         {
@@ -50,8 +60,9 @@ internal sealed class TextureCache : IDisposable
             );
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            _textures[key] = (texture, _frame);
-            return texture;
+            var clear = key.Item1 is null ? default : ClearMiddle.Of(bitmap, SmallestClearMiddle);
+            _textures[key] = (texture, clear, _frame);
+            return (texture, clear);
         }
     }
 

@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Grumbleton.Desktop;
 
 /// <summary>Draws what the cameras see, with one call for each batch.</summary>
-internal sealed unsafe class WorldPainter : IDisposable
+internal sealed unsafe partial class WorldPainter : IDisposable
 {
     // An instance's tint travels in the unused last row of its matrix.
     private const string VertexShader = """
@@ -50,6 +51,14 @@ internal sealed unsafe class WorldPainter : IDisposable
     private Rect _pictureArea;
     private Vector2 _pictureWindow;
 
+    /// <summary>Whether the last picture was drawn straight into the window's next frame, rather than off the screen.</summary>
+    private bool _isInPlace;
+
+    /// <summary>Whether that frame still holds it: it is gone once the frame has been shown.</summary>
+    private bool _isPlaced;
+
+    private static bool _canFlush = true;
+
     public WorldPainter(GraphicPainter graphics)
     {
         _graphics = graphics;
@@ -64,34 +73,58 @@ internal sealed unsafe class WorldPainter : IDisposable
     public static Raylib_cs.Color ToBytes(Engine.Color color) => new(color.R, color.G, color.B, color.A);
 
     /// <summary>
-    /// Draws what the cameras see off the screen, to be shown later. A software driver rasterises it on threads of its own
-    /// from here on, so that the game can run its next frames meanwhile. The world fills the whole window, and the game
-    /// area, centred in it, shows what the game sees.
+    /// Draws what the cameras see, to be shown later: straight into the window's next frame when it is drawn as shown,
+    /// and otherwise off the screen, finer. A software driver rasterises it on threads of its own from here on, so that
+    /// the game can run its next frames meanwhile. The world fills the whole window, and the game area, centred in it,
+    /// shows what the game sees.
     /// </summary>
     /// <param name="area">In window pixels from the top left.</param>
-    public void Render(Rect area, Vector2 window)
+    /// <param name="backdrop">Shows where the cameras draw nothing.</param>
+    public void Render(Rect area, Vector2 window, Raylib_cs.Color backdrop)
     {
         _meshes.EndFrame();
         _hasPicture = Camera.Running.Count > 0;
         (_pictureArea, _pictureWindow) = (area, window);
+        float factor = Supersampling.FactorFor(window);
+        // Drawn as shown, the picture needs no copy of its own: copying it costs a software driver a pass over every pixel.
+        _isInPlace = _isPlaced = factor == 1f;
+        if (_isInPlace)
+        {
+            Raylib.ClearBackground(backdrop);
+            for (int i = 0; i < Camera.Running.Count; i++)
+                DrawView(Camera.Running[i], window / area.Size);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight(), 0, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Flush();
+            return;
+        }
         if (!_hasPicture)
             return;
-        _view.Begin(window, Supersampling.FactorFor(window));
+        _view.Begin(window, factor);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         for (int i = 0; i < Camera.Running.Count; i++)
             DrawView(Camera.Running[i], window / area.Size);
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Shows the picture last rendered, or renders one now if there is none of this size.</summary>
+    /// <summary>Puts the picture last rendered into the window's frame, rendering one now if there is none of this size.</summary>
     /// <param name="area">In window pixels from the top left.</param>
-    public void Show(Rect area, Vector2 window)
+    public void Show(Rect area, Vector2 window, Raylib_cs.Color backdrop)
     {
-        if (_pictureArea != area || _pictureWindow != window)
-            Render(area, window);
+        if (_pictureArea != area || _pictureWindow != window || (_isInPlace && !_isPlaced))
+            Render(area, window, backdrop);
+        if (_isInPlace)
+            return;
+        Raylib.ClearBackground(backdrop);
         if (_hasPicture)
             _view.Show(new(Vector2.Zero, window), 1f);
     }
+
+    /// <summary>After the window's frame is shown: a picture drawn into it is gone.</summary>
+    public void Shown() => _isPlaced = false;
 
     /// <summary>Draws a camera's picture off the screen, for the UI to show.</summary>
     public Offscreen DrawInset(Camera camera, Vector2 size)
@@ -111,6 +144,24 @@ internal sealed unsafe class WorldPainter : IDisposable
         _meshes.Dispose();
         Raylib.UnloadMaterial(_material);
     }
+
+    /// <summary>Hands what was drawn to the driver, which starts on it at once rather than when the frame is shown.</summary>
+    private static void Flush()
+    {
+        if (!_canFlush)
+            return;
+        try
+        {
+            GlFlush();
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _canFlush = false;
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void GlFlush();
 
     private void DrawView(Camera camera, Vector2 reach)
     {
