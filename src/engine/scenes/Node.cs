@@ -21,6 +21,7 @@ public class Node : SceneObject
     private Matrix4x4 _world;
     private bool _worldIsStale = true;
     private int _poseVersion;
+    private Inverse? _fromWorld;
 
     // The parent's pose that the world matrix was worked out from.
     private int _parentPoseSeen;
@@ -146,8 +147,15 @@ public class Node : SceneObject
 
     public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 ToLocal(Vector3 world) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
+    public Vector3 ToLocal(Vector3 world)
+    {
+        // Children are placed under parents that mostly stay put, so an inverse serves until the parent moves.
+        int pose = PoseVersion;
+        var inverse = _fromWorld ??= new();
+        if (pose != inverse.Pose)
+            (inverse.IsValid, inverse.Pose) = (Matrix4x4.Invert(_world, out inverse.Matrix), pose);
+        return inverse.IsValid ? Vector3.Transform(world, inverse.Matrix) : Vector3.Zero;
+    }
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
@@ -289,5 +297,12 @@ public class Node : SceneObject
             _world *= Parent._world;
         (_worldIsStale, _parentPoseSeen) = (false, parentPose);
         _poseVersion++;
+    }
+
+    private sealed class Inverse
+    {
+        public Matrix4x4 Matrix;
+        public int Pose = -1;
+        public bool IsValid;
     }
 }
