@@ -23,6 +23,9 @@ public class Node : SceneObject
     private int _poseVersion;
     private Inverse? _fromWorld;
 
+    // Bit i is set while component i hears contacts, so that a contact passes the others by unread.
+    private ulong _hearing;
+
     // The parent's pose that the world matrix was worked out from.
     private int _parentPoseSeen;
     private long _checkedAt = -1;
@@ -198,6 +201,28 @@ public class Node : SceneObject
         components.Add(component);
         component.Refresh();
         return component;
+    }
+
+    /// <summary>Whether the component at that place may hear contacts. The last bit is never trusted.</summary>
+    internal bool MayHear(int index) => index >= 63 || (_hearing >> index & 1) != 0;
+
+    internal void NoteHearing(Component component)
+    {
+        int index = components.IndexOf(component);
+        if (index is >= 0 and < 64)
+            _hearing |= 1UL << index;
+    }
+
+    internal void RemoveComponent(Component component)
+    {
+        int index = components.IndexOf(component);
+        if (index < 0)
+            return;
+        components.RemoveAt(index);
+        if (index >= 64)
+            return;
+        ulong below = (1UL << index) - 1;
+        _hearing = (_hearing & below) | (_hearing >> 1 & ~below);
     }
 
     public override void DestroyNow()
