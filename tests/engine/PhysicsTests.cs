@@ -69,6 +69,39 @@ public sealed class PhysicsTests
         Assert.Equal(expected, entries);
     }
 
+    [Theory]
+    [InlineData("quiet", "first last")]
+    [InlineData("first", "last")]
+    [InlineData("last", "first")]
+    public void Each_listener_on_a_node_hears_a_contact_after_a_component_before_it_is_removed(
+        string removed,
+        string told
+    )
+    {
+        using var game = TestGame.Empty();
+        var gate = Node.Create("Gate");
+        gate.Layer = LayerNumber.Interactable;
+        gate.Add(new BoxShape { size = new(20) });
+        var heard = new List<string>();
+        var first = gate.Add<Trigger2DListener>();
+        first.Entered += _ => heard.Add("first");
+        var quiet = gate.Add<Quiet>();
+        var last = gate.Add<Trigger2DListener>();
+        last.Entered += _ => heard.Add("last");
+        (
+            removed switch
+            {
+                "quiet" => quiet,
+                "first" => first,
+                _ => (Component)last,
+            }
+        ).DestroyNow();
+        Ball(LayerNumber.Guy);
+        game.Step(2);
+
+        Assert.Equal(told, string.Join(' ', heard));
+    }
+
     [Fact]
     public void A_kinematic_body_enters_triggers_and_pushes_guys_but_ignores_walls()
     {
@@ -143,4 +176,6 @@ public sealed class PhysicsTests
         node.Add(new CircleShape { radius = 0.15f });
         return node.Add<Body>();
     }
+
+    private sealed class Quiet : Component;
 }

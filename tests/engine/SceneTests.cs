@@ -138,6 +138,30 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_world_position_lands_there_after_each_move_above_and_none_under_a_flattened_parent()
+    {
+        using var game = TestGame.Empty();
+        var top = Node.Create("Top");
+        var parent = Node.Create("Parent", top);
+        var child = Node.Create("Child", parent);
+        parent.LocalPosition = Vector3.UnitX;
+        child.Position = new(3, 0, 0);
+        Assert.Equal(new Vector3(2, 0, 0), child.LocalPosition);
+
+        top.LocalScale = new(2);
+        child.Position = new(4, 2, 0);
+        Assert.Equal(new Vector3(1, 1, 0), child.LocalPosition);
+
+        top.LocalScale = Vector3.Zero;
+        child.Position = new(4, 2, 0);
+        Assert.Equal(Vector3.Zero, child.LocalPosition);
+
+        top.LocalScale = Vector3.One;
+        child.Position = new(3, 0, 0);
+        Assert.Equal(new Vector3(2, 0, 0), child.LocalPosition);
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_in_a_left_handed_world()
     {
         using var game = TestGame.Empty();

@@ -113,7 +113,7 @@ internal static class Contacts
     {
         var components = node.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i].HearsContacts && pair.IsCurrent)
+            if (node.MayHear(i) && components[i].HearsContacts && pair.IsCurrent)
                 components[i].Touch(pair.Phase, pair.IsOverlap, contact);
     }
 

@@ -51,7 +51,7 @@ public abstract class Component : SceneObject
     public override void DestroyNow()
     {
         Retire();
-        Node.components.Remove(this);
+        Node.RemoveComponent(this);
         IsDestroyed = true;
     }
 
@@ -114,6 +114,8 @@ public abstract class Component : SceneObject
         {
             IsAwake = true;
             HearsContacts = HookRunner.HearsContacts(GetType());
+            if (HearsContacts)
+                Node.NoteHearing(this);
             Call(Hook.Wake);
         }
 

@@ -21,6 +21,10 @@ public class Node : SceneObject
     private Matrix4x4 _world;
     private bool _worldIsStale = true;
     private int _poseVersion;
+    private Inverse? _fromWorld;
+
+    // Bit i is set while component i hears contacts, so that a contact passes the others by unread.
+    private ulong _hearing;
 
     // The parent's pose that the world matrix was worked out from.
     private int _parentPoseSeen;
@@ -146,8 +150,15 @@ public class Node : SceneObject
 
     public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 ToLocal(Vector3 world) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
+    public Vector3 ToLocal(Vector3 world)
+    {
+        // Children are placed under parents that mostly stay put, so an inverse serves until the parent moves.
+        int pose = PoseVersion;
+        var inverse = _fromWorld ??= new();
+        if (pose != inverse.Pose)
+            (inverse.IsValid, inverse.Pose) = (Matrix4x4.Invert(_world, out inverse.Matrix), pose);
+        return inverse.IsValid ? Vector3.Transform(world, inverse.Matrix) : Vector3.Zero;
+    }
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
@@ -190,6 +201,28 @@ public class Node : SceneObject
         components.Add(component);
         component.Refresh();
         return component;
+    }
+
+    /// <summary>Whether the component at that place may hear contacts. The last bit is never trusted.</summary>
+    internal bool MayHear(int index) => index >= 63 || (_hearing >> index & 1) != 0;
+
+    internal void NoteHearing(Component component)
+    {
+        int index = components.IndexOf(component);
+        if (index is >= 0 and < 64)
+            _hearing |= 1UL << index;
+    }
+
+    internal void RemoveComponent(Component component)
+    {
+        int index = components.IndexOf(component);
+        if (index < 0)
+            return;
+        components.RemoveAt(index);
+        if (index >= 64)
+            return;
+        ulong below = (1UL << index) - 1;
+        _hearing = (_hearing & below) | (_hearing >> 1 & ~below);
     }
 
     public override void DestroyNow()
@@ -289,5 +322,12 @@ public class Node : SceneObject
             _world *= Parent._world;
         (_worldIsStale, _parentPoseSeen) = (false, parentPose);
         _poseVersion++;
+    }
+
+    private sealed class Inverse
+    {
+        public Matrix4x4 Matrix;
+        public int Pose = -1;
+        public bool IsValid;
     }
 }
