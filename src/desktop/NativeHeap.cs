@@ -8,8 +8,8 @@ namespace Grumbleton.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
-    /// <summary>About ten seconds of pictures: a trim takes a few milliseconds, and more on a busy machine.</summary>
-    private const int PicturesBetweenTrims = 600;
+    /// <summary>About three seconds of pictures. A trim takes a few milliseconds, and more on a busy machine.</summary>
+    private const int PicturesBetweenTrims = 180;
 
     private static bool _canTrim = OperatingSystem.IsLinux();
     private static int _pictures;
