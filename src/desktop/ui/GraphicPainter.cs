@@ -24,7 +24,11 @@ internal sealed class GraphicPainter : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void EndFrame() => _textures.EndFrame();
+    public void EndFrame()
+    {
+        _textures.EndFrame();
+        NativeHeap.EndPicture();
+    }
 
     public void Dispose() => _textures.Dispose();
 

@@ -19,7 +19,7 @@ public static class Raster
 
     private const float Thickening = 0.045f;
 
-    private static readonly ConcurrentDictionary<string, Lazy<SKSvg>> Drawings = [];
+    private static readonly ConcurrentDictionary<string, Lazy<SKPicture?>> Drawings = [];
     private static readonly Lock ReadingAhead = new();
     private static Task _readAhead = Task.CompletedTask;
 
@@ -131,7 +131,7 @@ public static class Raster
 
     private static void DrawSprite(SKCanvas canvas, Sprite sprite, SKRect into)
     {
-        if (DrawingOf(sprite.Text).Picture is not { } picture)
+        if (DrawingOf(sprite.Text) is not { } picture)
             return;
         var place = SKMatrix.CreateScaleTranslation(
             into.Width / picture.CullRect.Width,
@@ -142,19 +142,21 @@ public static class Raster
         canvas.DrawPicture(picture, in place);
     }
 
-    private static SKSvg DrawingOf(string text) =>
-        Drawings
-            .GetOrAdd(
-                text,
-                text =>
-                    new(() =>
-                    {
-                        var drawing = new SKSvg();
-                        drawing.FromSvg(text);
-                        return drawing;
-                    })
-            )
-            .Value;
+    private static SKPicture? DrawingOf(string text) => Drawings.GetOrAdd(text, text => new(() => Record(text))).Value;
+
+    /// <summary>
+    /// Only the drawing's picture is kept: the document that it was read from, and the library's model of it, weigh
+    /// several times as much and are never read again.
+    /// </summary>
+    private static SKPicture? Record(string text)
+    {
+        using var drawing = new SKSvg();
+        if (drawing.FromSvg(text) is not { } picture)
+            return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
 
     private static SKBitmap Blank(int width, int height)
     {
