@@ -87,6 +87,11 @@ var noUpgrades = new Option<bool>("--no-upgrades")
 {
     Description = "Buy nothing between runs, to see what the upgrades are worth",
 };
+var tries = new Option<int>("--tries")
+{
+    Description = "Try a level this many times before giving it up",
+    DefaultValueFactory = _ => 3,
+};
 var prove = new Command("prove", "Win levels by digging along their routes")
 {
     levels,
@@ -97,6 +102,7 @@ var prove = new Command("prove", "Win levels by digging along their routes")
     straight,
     shaky,
     noUpgrades,
+    tries,
     seed,
     dataFolder,
 };
@@ -117,7 +123,10 @@ prove.SetAction(given =>
         },
         style,
         Console.Out,
-        buysUpgrades: !given.GetValue(noUpgrades)
+        buysUpgrades: !given.GetValue(noUpgrades),
+        tries: given.GetValue(tries) > 0
+            ? given.GetValue(tries)
+            : throw new BadScriptException("--tries takes a number above 0")
     );
     bool held = (given.GetValue(levels), given.GetValue(sections), given.GetValue(survival)) switch
     {

@@ -11,11 +11,10 @@ public sealed record Attempt(
     bool LeftKey
 );
 
-/// <summary>A thrifty player, who buys the upgrades that he can afford, takes no advert and tries a level three times.</summary>
+/// <summary>A thrifty player, who buys the upgrades that he can afford, takes no advert and tries a level a few times, three unless told otherwise.</summary>
 /// <remarks>With <see cref="BuysUpgrades"/> off he passes the upgrade screen by and fights with the crowd he started with.</remarks>
 public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
 {
-    private const int MaxTries = 3;
     private const int MaxTapsBetweenRuns = 200;
 
     /// <summary>The buttons that lead towards the next run, the most wanted first.</summary>
@@ -35,6 +34,9 @@ public sealed class Campaigner(HostedGame game, DigStyle style = DigStyle.Route)
     public bool KeepsToCampaign { get; init; }
 
     public bool BuysUpgrades { get; init; } = true;
+
+    /// <summary>How often he tries a level before he gives it up.</summary>
+    public int MaxTries { get; init; } = 3;
 
     private static bool RunIsReady =>
         QvGameManager.instance != null

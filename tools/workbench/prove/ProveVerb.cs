@@ -3,7 +3,14 @@ namespace Grumbleton.Workbench;
 /// <summary>Shows that levels can be won, by winning them. Each form returns whether all held.</summary>
 /// <param name="style">Along the routes every level must be won with its key, and idle none. The other styles, and a player who buys nothing, are only measured.</param>
 /// <param name="buysUpgrades">Whether the player spends his coins on attack and defence between runs.</param>
-public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter output, bool buysUpgrades = true)
+/// <param name="tries">How often the player tries a level before he gives it up.</param>
+public sealed class ProveVerb(
+    HostOptions options,
+    DigStyle style,
+    TextWriter output,
+    bool buysUpgrades = true,
+    int tries = 3
+)
 {
     private readonly List<string> _errors = [];
 
@@ -70,7 +77,14 @@ public sealed class ProveVerb(HostOptions options, DigStyle style, TextWriter ou
     {
         using var game = new Launch(host).Start();
         game.Try(() =>
-            play(new Campaigner(game, style) { KeepsToCampaign = keepToCampaign, BuysUpgrades = buysUpgrades })
+            play(
+                new Campaigner(game, style)
+                {
+                    KeepsToCampaign = keepToCampaign,
+                    BuysUpgrades = buysUpgrades,
+                    MaxTries = tries,
+                }
+            )
         );
         _errors.AddRange(game.Errors.Concat(game.Warnings));
     }
