@@ -44,13 +44,14 @@ public sealed class RuntimeCircleClipper : Component
 
     /// <summary>Returns the area removed. A line of no length cuts a circle.</summary>
     public float CutRoundedLine(Vector2 from, Vector2 to, float radius) =>
-        _cutter.Cut(DiggableSand.instance, Cutters.Capsule(from - Origin, to - Origin, radius, _cutterOutline));
+        _cutter.Cut(DiggableSand.instance, GetCutterTouchPath(to, from, radius, _cutterOutline));
 
     public void CutBoxHoleAt(Vector3 position, Vector2 size, float angle) =>
         _cutter.Cut(DiggableSand.instance, GetCutterBoxPath(position, size, angle));
 
-    public Path64 GetCutterTouchPath(Vector2 to, Vector2 from, float radius) =>
-        Cutters.Capsule(from - Origin, to - Origin, radius);
+    /// <param name="into">Cleared and filled instead of a new outline.</param>
+    public Path64 GetCutterTouchPath(Vector2 to, Vector2 from, float radius, Path64? into = null) =>
+        Cutters.Capsule(from - Origin, to - Origin, radius, into);
 
     public Path64 GetCutterBoxPath(Vector3 position, Vector2 size, float angle) =>
         Cutters.Box(position.XY - Origin, size, angle);
