@@ -147,6 +147,40 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_still_outline_is_read_again_after_each_rebuild_and_walls_guys_in_its_new_place()
+    {
+        using var game = TestGame.Empty();
+        var wall = Node.Create("Wall")
+            .Add(
+                new OutlineShape
+                {
+                    points = [new(-5, 3), new(5, 3)],
+                    closed = false,
+                    IsStill = true,
+                }
+            );
+        var guy = Ball(LayerNumber.Guy);
+        guy.force = new(0, 10);
+        game.StepSeconds(1f);
+        Assert.InRange(guy.Node.Position.Y, 2f, 3f);
+
+        wall.points = [new(-5, 6), new(5, 6)];
+        wall.Rebuild();
+        game.StepSeconds(1.5f);
+        Assert.InRange(guy.Node.Position.Y, 5f, 6f);
+        List<Shape> found = [];
+        Physics.OverlapCapsule(new(-6, 6), new(6, 6), 0.1f, LayerSet.Of(LayerNumber.Default), found);
+        Assert.Equal([wall], found);
+
+        wall.Enabled = false;
+        wall.points = [new(-5, 9), new(5, 9)];
+        wall.Rebuild();
+        wall.Enabled = true;
+        game.StepSeconds(1.5f);
+        Assert.InRange(guy.Node.Position.Y, 8f, 9f);
+    }
+
+    [Fact]
     public void A_body_that_is_gone_is_not_kept_alive_by_the_world()
     {
         using var game = TestGame.Empty();

@@ -30,9 +30,15 @@ internal sealed class OverlapQuery
         var origin = Transform.Identity;
         probe.ComputeAABB(out var box, ref origin, 0);
         Physics.World.QueryAABB(_test, ref box);
-        foreach (var shape in Physics.Shapes)
-            if (layers.Contains(shape.Node.Layer) && shape.Encloses(box.Center.FromSolver()) && !found.Contains(shape))
-                found.Add(shape);
+        AddEnclosing(Physics.Shapes, box.Center.FromSolver());
+        AddEnclosing(Physics.StillShapes, box.Center.FromSolver());
+    }
+
+    private void AddEnclosing(Roll<Shape> shapes, Vector2 point)
+    {
+        foreach (var shape in shapes)
+            if (_layers.Contains(shape.Node.Layer) && shape.Encloses(point) && !_found.Contains(shape))
+                _found.Add(shape);
     }
 
     private bool Test(Fixture fixture)

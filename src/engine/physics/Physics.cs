@@ -15,6 +15,7 @@ public static class Physics
 
     private static readonly OverlapQuery _query = new();
     private static readonly List<Shape> _picked = [];
+    private static readonly List<Shape> _stillToSync = [];
     private static int[]? _meeting;
 
     /// <summary>While set, the world stands still unless <see cref="Step"/> is called by hand.</summary>
@@ -22,7 +23,11 @@ public static class Physics
 
     internal static World World => field ??= MakeWorld();
     internal static Roll<Body> Bodies { get; } = new();
+
+    /// <summary>The shapes that may move, which are checked before each step and query.</summary>
     internal static Roll<Shape> Shapes { get; } = new();
+
+    internal static Roll<Shape> StillShapes { get; } = new();
 
     public static void Step(float seconds)
     {
@@ -120,7 +125,13 @@ public static class Physics
             body.FollowNode();
         foreach (var shape in Shapes)
             shape.Sync();
+        foreach (var shape in _stillToSync)
+            if (shape.IsRunning)
+                shape.Sync();
+        _stillToSync.Clear();
     }
+
+    internal static void SyncSoon(Shape shape) => _stillToSync.Add(shape);
 
     private static int[] ReadMatrix(LayerTable table)
     {

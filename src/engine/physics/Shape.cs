@@ -15,17 +15,29 @@ public abstract class Shape : Component, IEnrolled
     [Authored]
     private float _friction;
 
+    /// <summary>Its node never moves, so the world reads it again only after <see cref="Rebuild"/>.</summary>
+    [Authored]
+    private bool _still;
+
     private readonly List<Fixture> _fixtures = [];
     private SolverBody? _holder;
     private Matrix3x2 _builtAt;
     private int _poseVersion;
     private bool _isStale;
     private bool _mayHaveNewBody;
+    private bool _enrolledStill;
 
     public bool IsTrigger
     {
         get => _trigger;
         set => _trigger = value;
+    }
+
+    /// <inheritdoc cref="_still"/>
+    public bool IsStill
+    {
+        get => _still;
+        set => _still = value;
     }
 
     public Body? Body { get; private set; }
@@ -41,7 +53,12 @@ public abstract class Shape : Component, IEnrolled
     private protected virtual bool Turns => true;
 
     /// <summary>Call after changing the outline's fields.</summary>
-    public void Rebuild() => _isStale = true;
+    public void Rebuild()
+    {
+        if (!_isStale && _enrolledStill && IsRunning)
+            Physics.SyncSoon(this);
+        _isStale = true;
+    }
 
     /// <summary>Fills the list with what touched this shape in the last step.</summary>
     public void GetContacts(LayerSet layers, List<Contact> found) => Contacts.Of(this, layers, found);
@@ -87,7 +104,15 @@ public abstract class Shape : Component, IEnrolled
     {
         Life++;
         _mayHaveNewBody = true;
-        Physics.Shapes.Add(this);
+        // Hundreds of still pieces of sand would otherwise each be looked at before every step.
+        _enrolledStill = _still && Node.GetInParent<Body>() is null;
+        if (_enrolledStill)
+        {
+            Physics.StillShapes.Add(this);
+            Physics.SyncSoon(this);
+        }
+        else
+            Physics.Shapes.Add(this);
     }
 
     // The fixtures stay, so that a pooled object comes back without allocating.
@@ -96,7 +121,7 @@ public abstract class Shape : Component, IEnrolled
         ApplyLayer(meets: false);
         if (Body is null && _holder is not null)
             _holder.Enabled = false;
-        Physics.Shapes.Remove(this);
+        (_enrolledStill ? Physics.StillShapes : Physics.Shapes).Remove(this);
     }
 
     protected override void OnDestroyed() => Release();
