@@ -181,6 +181,25 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_reshaped_outline_of_fewer_or_more_corners_holds_a_guy_at_its_new_wall()
+    {
+        using var game = TestGame.Empty();
+        var pen = Node.Create("Pen").Add(new OutlineShape());
+        var guy = Ball(LayerNumber.Guy);
+        guy.force = new(10, 0);
+        // Corners spread along the far wall, so that each outline has as many as asked for.
+        foreach (var (wall, corners) in new[] { (3f, 4), (5f, 8), (7f, 40), (2f, 4), (4f, 12) })
+        {
+            var far = Enumerable.Range(0, corners - 2).Select(i => new Vector2(wall, -1f + 2f * i / (corners - 3)));
+            pen.points = [new(-1, 1), new(-1, -1), .. far];
+            pen.Rebuild();
+            guy.Node.Position = new(wall - 0.5f, 0f, 0f);
+            game.StepSeconds(1f);
+            Assert.InRange(guy.Node.Position.X, wall - 0.2f, wall - 0.1f);
+        }
+    }
+
+    [Fact]
     public void A_body_that_is_gone_is_not_kept_alive_by_the_world()
     {
         using var game = TestGame.Empty();

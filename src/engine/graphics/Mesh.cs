@@ -27,6 +27,13 @@ public sealed class Mesh
     /// <summary>Rises with every change, so that the window knows when to upload the mesh again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Makes room at once for a mesh that would otherwise grow while it is rebuilt, frame after frame.</summary>
+    public void EnsureCapacity(int vertices, int indices = 0)
+    {
+        _vertices.EnsureCapacity(vertices);
+        _indices.EnsureCapacity(indices);
+    }
+
     public void Clear()
     {
         _vertices.Clear();

@@ -74,7 +74,7 @@ public abstract class Shape : Component, IEnrolled
         var world = Node.WorldMatrix;
         _poseVersion = Node.PoseVersion;
         if (Body is null)
-            _holder!.SetTransform(world.Translation.XY.ToSolver(), Turns ? Physics.AngleOf(Node) : 0f);
+            Place(_holder!, world.Translation.XY.ToSolver(), Turns ? Physics.AngleOf(Node) : 0f);
         var origin = (Body?.Node ?? Node).Position.XY;
         var flat = new Matrix3x2(
             world.M11,
@@ -99,6 +99,12 @@ public abstract class Shape : Component, IEnrolled
 
     /// <param name="toHolder">From the node's space into that of the body which carries the shape.</param>
     private protected abstract IEnumerable<SolverShape> Pieces(Matrix3x2 toHolder);
+
+    /// <summary>Whether the outline can be written into the library's copy of the one piece.</summary>
+    /// <param name="room">How many children the piece's fixture can hold.</param>
+    private protected virtual bool Fits(SolverShape piece, int room) => false;
+
+    private protected virtual void Refill(SolverShape piece, Matrix3x2 toHolder) { }
 
     protected override void OnEnabled()
     {
@@ -142,18 +148,42 @@ public abstract class Shape : Component, IEnrolled
         ApplyLayer(meets: true);
     }
 
+    // Moving a holder moves each of its proxies in the library's tree, even to where it already was.
+    private static void Place(SolverBody holder, nkast.Aether.Physics2D.Common.Vector2 at, float angle)
+    {
+        if (holder.Position != at || holder.Rotation != angle)
+            holder.SetTransform(at, angle);
+    }
+
     private void Build(Matrix3x2 place)
     {
-        RemoveFixtures();
-        foreach (var piece in Pieces(place))
+        if (!TryRefill(place))
         {
-            var fixture = _holder!.CreateFixture(piece);
-            (fixture.Tag, fixture.Friction) = (this, _friction);
-            _fixtures.Add(fixture);
+            RemoveFixtures();
+            foreach (var piece in Pieces(place))
+            {
+                var fixture = _holder!.CreateFixture(piece);
+                (fixture.Tag, fixture.Friction) = (this, _friction);
+                _fixtures.Add(fixture);
+                // A piece may be made with room to spare, and then take its true outline.
+                TryRefill(place);
+            }
         }
         ApplyLayer(meets: true);
         Body?.ApplyMass();
         (_builtAt, _isStale) = (place, false);
+    }
+
+    // A dug piece of sand is reshaped in nearly every frame; a new fixture would cost some kilobytes each time.
+    private bool TryRefill(Matrix3x2 place)
+    {
+        if (_fixtures.Count != 1 || _holder!.World is null || !Fits(_fixtures[0].Shape, _fixtures[0].Proxies.Length))
+            return false;
+        var fixture = _fixtures[0];
+        _holder.Remove(fixture);
+        Refill(fixture.Shape, place);
+        _holder.Add(fixture);
+        return true;
     }
 
     private void ApplyLayer(bool meets)

@@ -48,6 +48,8 @@ public sealed class OutlineShape : Shape
     public Vector2[] points = [];
     public bool closed = true;
 
+    private bool _chainClosed;
+
     internal override bool Encloses(Vector2 point)
     {
         if (!closed || points.Length < 3)
@@ -65,13 +67,37 @@ public sealed class OutlineShape : Shape
         return inside;
     }
 
+    private bool IsWhole => points.Length >= (closed ? 3 : 2);
+
+    private int Edges => closed ? points.Length : points.Length - 1;
+
+    // With room for twice as many edges, most reshapes fit into the fixture that is there.
     private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder)
     {
-        if (points.Length < (closed ? 3 : 2))
+        if (!IsWhole)
             yield break;
-        var corners = new Vertices(points.Length);
+        int room = Edges * 2;
+        _chainClosed = closed;
+        var corners = new Vertices(room + 2);
+        for (int i = 0; i < (closed ? room : room + 1); i++)
+            corners.Add(Vector2.Transform(points[i % points.Length], toHolder).ToSolver());
+        yield return new Solver.ChainShape(corners, closed);
+    }
+
+    private protected override bool Fits(Solver.Shape piece, int room) =>
+        piece is Solver.ChainShape && IsWhole && Edges <= room && closed == _chainClosed;
+
+    private protected override void Refill(Solver.Shape piece, Matrix3x2 toHolder)
+    {
+        var chain = (Solver.ChainShape)piece;
+        var corners = chain.Vertices;
+        corners.Clear();
         foreach (var point in points)
             corners.Add(Vector2.Transform(point, toHolder).ToSolver());
-        yield return new Solver.ChainShape(corners, closed);
+        if (closed)
+        {
+            corners.Add(corners[0]);
+            (chain.PrevVertex, chain.NextVertex) = (corners[^2], corners[1]);
+        }
     }
 }

@@ -1,9 +1,13 @@
 namespace Grumbleton.Level;
 
 /// <summary>The turf, banks and plants of a few rows of sand.</summary>
-internal sealed class SandBand(DiggableSand sand)
+internal sealed class SandBand
 {
     public const int Rows = 3;
+
+    /// <summary>Vertices of the turf and banks of three rows dug through from side to side, with a little to spare.</summary>
+    private const int SolidRoom = 4608;
+    private const int ShadeRoom = 576;
 
     private const float TuftChance = 0.4f;
     private const float FlowerChance = 0.16f;
@@ -14,8 +18,17 @@ internal sealed class SandBand(DiggableSand sand)
     private readonly List<Matrix4x4> _tufts = [];
     private readonly List<Matrix4x4> _flowers = [];
     private readonly SandOutline _outline = new();
+    private readonly DiggableSand _sand;
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
+
+    // Grown as they are dug, the meshes would allocate again and again through the first part of every level.
+    public SandBand(DiggableSand sand)
+    {
+        _sand = sand;
+        _solid.EnsureCapacity(SolidRoom);
+        _shade.EnsureCapacity(ShadeRoom);
+    }
 
     public bool IsStale { get; set; } = true;
 
@@ -42,9 +55,9 @@ internal sealed class SandBand(DiggableSand sand)
         _flowers.Clear();
         _outline.Clear();
         for (int row = _firstRow - 1; row <= _firstRow + Rows; row++)
-        for (int column = 0; column < sand.Columns; column++)
+        for (int column = 0; column < _sand.Columns; column++)
         {
-            var pieces = sand.PiecesAt(column, row);
+            var pieces = _sand.PiecesAt(column, row);
             for (int i = 0; i < pieces.Count; i++)
                 _outline.Add(pieces[i].path);
             if (row < _firstRow || row == _firstRow + Rows)
@@ -57,7 +70,7 @@ internal sealed class SandBand(DiggableSand sand)
 
         // Joined up, the pieces have edges only where the sand really ends.
         _outline.Build();
-        var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
+        var banks = new BankBuilder(_solid, _shade, top, edge, _sand.Origin, _firstRow, _firstRow + Rows);
         for (int i = 0; i < _outline.Count; i++)
         {
             OutlineThinning.Thin(_outline[i], tolerance: 1.3);
@@ -73,11 +86,11 @@ internal sealed class SandBand(DiggableSand sand)
 
     private void Sow(List<Matrix4x4> plants, Vector2 cell, float chance, int channel)
     {
-        var spot = sand.Origin + cell + new Vector2(Scatter.At(cell, channel + 1), Scatter.At(cell, channel + 2));
+        var spot = _sand.Origin + cell + new Vector2(Scatter.At(cell, channel + 1), Scatter.At(cell, channel + 2));
         if (Scatter.At(cell, channel) > chance)
             return;
         foreach (var side in (ReadOnlySpan<Vector2>)[new(1, 0), new(0, 1), new(-1, 0), new(0, -1)])
-            if (!sand.Covers(spot + side * PlantRadius))
+            if (!_sand.Covers(spot + side * PlantRadius))
                 return;
         plants.Add(
             Matrix4x4.CreateRotationZ(Scatter.At(cell, channel + 3) * 2f - 1f)
