@@ -6,8 +6,8 @@ internal sealed class SandBand
     public const int Rows = 3;
 
     /// <summary>Vertices of the turf and banks of three rows dug through from side to side, with a little to spare.</summary>
-    private const int SolidRoom = 4608;
-    private const int ShadeRoom = 576;
+    private const int SolidRoom = 6144;
+    private const int ShadeRoom = 768;
 
     private const float TuftChance = 0.4f;
     private const float FlowerChance = 0.16f;
