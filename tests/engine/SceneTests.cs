@@ -71,6 +71,69 @@ public sealed class SceneTests
         Assert.Equal(["after", "after", "after"], late.lines);
     }
 
+    private sealed class Napper : Component
+    {
+        public int frames;
+
+        public void Wake() => Resume(RepeatingHooks.Frame);
+
+        protected override void OnFrame()
+        {
+            if (++frames % 2 == 0)
+                Rest(RepeatingHooks.Frame);
+        }
+    }
+
+    [Fact]
+    public void A_resting_hook_is_not_called_until_it_is_resumed_even_across_disabling()
+    {
+        using var game = TestGame.Empty();
+        var napper = Node.Create("Napper").Add<Napper>();
+        game.Step(4);
+        Assert.Equal(2, napper.frames);
+
+        napper.Wake();
+        napper.Wake();
+        game.Step(4);
+        Assert.Equal(4, napper.frames);
+
+        napper.Enabled = false;
+        napper.Enabled = true;
+        game.Step();
+        Assert.Equal(4, napper.frames);
+        napper.Enabled = false;
+        napper.Wake();
+        napper.Enabled = true;
+        game.Step(3);
+        Assert.Equal(6, napper.frames);
+    }
+
+    [Fact]
+    public void A_burst_emitter_rests_when_its_particles_are_gone_and_bursts_again_when_played()
+    {
+        using var game = TestGame.Empty();
+        var emitter = Node.Create("Sparks")
+            .Add(
+                new Emitter
+                {
+                    model = new Model(),
+                    burst = 5,
+                    lifetime = 0.1f,
+                    playOnEnable = false,
+                }
+            );
+        game.Step();
+        Assert.Equal(0, emitter.Count);
+        emitter.Play();
+        game.Step();
+        Assert.Equal(5, emitter.Count);
+        game.StepSeconds(0.5f);
+        Assert.Equal(0, emitter.Count);
+        emitter.Play();
+        game.Step();
+        Assert.Equal(5, emitter.Count);
+    }
+
     [Fact]
     public void A_failing_hook_is_logged_with_its_path_and_the_frame_goes_on()
     {

@@ -52,6 +52,7 @@ public sealed class Emitter : WorldGraphic
     {
         (_playing, _playedFor) = (true, 0f);
         _owed += burst;
+        Resume(RepeatingHooks.AfterFrame);
     }
 
     public void Stop() => _playing = false;
@@ -82,11 +83,13 @@ public sealed class Emitter : WorldGraphic
             Play();
     }
 
-    // Most emitters wait for a burst, one on every guy among them.
+    // Most emitters wait for a burst, several on every guy, and rest until it comes.
     protected override void AfterFrame()
     {
         if (_playing || _particles.Count > 0 || _owed >= 1f)
             Advance(Clock.Delta);
+        if (_particles.Count == 0 && _owed < 1f && !(_playing && (rate > 0f || destroyWhenDone)))
+            Rest(RepeatingHooks.AfterFrame);
     }
 
     /// <summary>For whoever runs a disabled emitter on a clock of their own.</summary>

@@ -68,8 +68,11 @@ public abstract class Shape : Component, IEnrolled
     {
         if (_mayHaveNewBody || Body is { IsRunning: false })
             FindHolder();
-        else if (!_isStale && _poseVersion == Node.PoseVersion)
+        else if (!_isStale && (_poseVersion == Node.PoseVersion || IsCentredOnItsBody()))
+        {
+            _poseVersion = Node.PoseVersion;
             return;
+        }
 
         var world = Node.WorldMatrix;
         _poseVersion = Node.PoseVersion;
@@ -93,6 +96,9 @@ public abstract class Shape : Component, IEnrolled
 
     /// <summary>Whether a point lies in a part of it that the library takes to be hollow.</summary>
     internal virtual bool Encloses(Vector2 point) => false;
+
+    /// <summary>Whether it sits at the centre of its body's own node, as built, so that the body's moves leave it be.</summary>
+    private protected virtual bool IsCentredOnItsBody() => false;
 
     /// <summary>Drops from a placement what this kind of shape ignores.</summary>
     private protected virtual Matrix3x2 Flatten(Matrix3x2 toHolder) => toHolder;

@@ -10,15 +10,27 @@ public sealed class CircleShape : Shape
     public float radius = 0.5f;
     public Vector2 offset;
 
+    private float _builtScale = float.NaN;
+
     private protected override bool Turns => offset != Vector2.Zero;
+
+    private float Scale
+    {
+        get
+        {
+            var scale = Vector2.Abs(Node.WorldScale.XY);
+            return MathF.Max(scale.X, scale.Y);
+        }
+    }
+
+    // Hundreds of guys are moved by their bodies in every step.
+    private protected override bool IsCentredOnItsBody() =>
+        offset == Vector2.Zero && ReferenceEquals(Body?.Node, Node) && Scale == _builtScale;
 
     private protected override Matrix3x2 Flatten(Matrix3x2 toHolder)
     {
-        var scale = Vector2.Abs(Node.WorldScale.XY);
-        return Matrix3x2.CreateScale(MathF.Max(scale.X, scale.Y)) with
-        {
-            Translation = Vector2.Transform(offset, toHolder),
-        };
+        _builtScale = Scale;
+        return Matrix3x2.CreateScale(_builtScale) with { Translation = Vector2.Transform(offset, toHolder) };
     }
 
     private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder) =>

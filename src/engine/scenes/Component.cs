@@ -27,6 +27,9 @@ public abstract class Component : SceneObject
 
     /// <summary>The hook lists that hold this component now.</summary>
     internal int ListedHooks { get; set; }
+
+    /// <summary>Repeating hooks that it has set aside until it resumes them.</summary>
+    internal int RestingHooks { get; private set; }
     internal bool HearsContacts { get; private set; }
 
     /// <summary>Runs the routine up to its first wait. It ends for good when the node is deactivated.</summary>
@@ -70,6 +73,18 @@ public abstract class Component : SceneObject
     protected virtual RepeatingHooks Unused => RepeatingHooks.None;
 
     internal int UnusedHooks => (int)Unused;
+
+    /// <summary>Stops calling these hooks until they are resumed, so that a component with nothing to do costs nothing.</summary>
+    protected void Rest(RepeatingHooks hooks) => RestingHooks |= (int)hooks;
+
+    protected void Resume(RepeatingHooks hooks)
+    {
+        if ((RestingHooks & (int)hooks) == 0)
+            return;
+        RestingHooks &= ~(int)hooks;
+        if (IsRunning && HasStarted)
+            HookRunner.Enlist(this);
+    }
 
     protected virtual void OnPhysicsStep() { }
 

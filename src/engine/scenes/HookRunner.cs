@@ -59,7 +59,8 @@ internal static class HookRunner
             _unstarted.Add(component);
             return;
         }
-        int missing = HooksOf(component.GetType()) & ~component.ListedHooks & ~component.UnusedHooks;
+        int missing =
+            HooksOf(component.GetType()) & ~component.ListedHooks & ~component.UnusedHooks & ~component.RestingHooks;
         component.ListedHooks |= missing;
         for (int hook = 0; hook < _lists.Length; hook++)
             if ((missing & (1 << hook)) != 0)
@@ -91,18 +92,17 @@ internal static class HookRunner
     public static void Run(Hook hook)
     {
         var list = _lists[(int)hook];
-        int count = list.Count;
-        int kept = 0;
+        var (count, kept, bit) = (list.Count, 0, 1 << (int)hook);
         for (int i = 0; i < count; i++)
         {
             var component = list[i];
-            if (component.IsRunning)
+            if (component.IsRunning && (component.RestingHooks & bit) == 0)
             {
                 list[kept++] = component;
                 component.Call(hook);
             }
             else
-                component.ListedHooks &= ~(1 << (int)hook);
+                component.ListedHooks &= ~bit;
         }
         list.RemoveRange(kept, count - kept);
     }
