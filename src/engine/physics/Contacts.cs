@@ -31,6 +31,10 @@ internal static class Contacts
     private static readonly List<Pair> _pairs = [];
     private static readonly Dictionary<(int, int), int> _places = [];
 
+    // The library's contacts are mostly boxes that merely overlap; these are the few that touch, kept as they change.
+    private static readonly List<SolverContact> _touching = [];
+    private static readonly Dictionary<SolverContact, int> _touchingAt = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Triggers are solid shapes whose contacts are let through: the library's sensors allocate in each step.</summary>
     public static void LetThrough(SolverContact contact, ref Manifold _)
     {
@@ -39,9 +43,27 @@ internal static class Contacts
             contact.Enabled = false;
     }
 
-    public static void Deliver(World world)
+    public static bool Began(SolverContact contact)
     {
-        for (var contact = world.ContactList.Next; contact != world.ContactList; contact = contact.Next)
+        _touchingAt[contact] = _touching.Count;
+        _touching.Add(contact);
+        return true;
+    }
+
+    /// <summary>Also when a contact that touches is destroyed, as its shapes part, leave or are rebuilt.</summary>
+    public static void Ended(SolverContact contact)
+    {
+        if (!_touchingAt.Remove(contact, out int at))
+            return;
+        var last = _touching[^1];
+        _touching.RemoveAt(_touching.Count - 1);
+        if (at < _touching.Count)
+            (_touching[at], _touchingAt[last]) = (last, at);
+    }
+
+    public static void Deliver()
+    {
+        foreach (var contact in _touching)
             if (contact.IsTouching)
                 Note(contact);
         Send(ContactPhase.Began);

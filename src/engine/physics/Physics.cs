@@ -46,7 +46,7 @@ public static class Physics
         World.Step(seconds);
         foreach (var body in Bodies)
             body.AfterStep();
-        Contacts.Deliver(World);
+        Contacts.Deliver();
     }
 
     /// <summary>The nearest shape between two points. Queries ignore which layers meet.</summary>
@@ -110,6 +110,7 @@ public static class Physics
     {
         var world = new World(default(Vector2).ToSolver());
         world.ContactManager.PreSolve = Contacts.LetThrough;
+        (world.ContactManager.BeginContact, world.ContactManager.EndContact) = (Contacts.Began, Contacts.Ended);
         return world;
     }
 
