@@ -61,6 +61,7 @@ public sealed class OutlineShape : Shape
     public bool closed = true;
 
     private bool _chainClosed;
+    private bool _wasReshaped;
 
     internal override bool Encloses(Vector2 point)
     {
@@ -83,13 +84,14 @@ public sealed class OutlineShape : Shape
 
     private int Edges => closed ? points.Length : points.Length - 1;
 
-    // With room for twice as many edges, most reshapes fit into the fixture that is there.
+    // An outline that changes gets room for twice as many edges, so that most reshapes fit into the fixture that is there.
+    // One that is built once, as most of the sand, gets none.
     private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder)
     {
         if (!IsWhole)
             yield break;
-        int room = Edges * 2;
-        _chainClosed = closed;
+        int room = _wasReshaped ? Edges * 2 : Edges;
+        (_chainClosed, _wasReshaped) = (closed, true);
         var corners = new Vertices(room + 2);
         for (int i = 0; i < (closed ? room : room + 1); i++)
             corners.Add(Vector2.Transform(points[i % points.Length], toHolder).ToSolver());

@@ -9,6 +9,9 @@ internal sealed class SandBand
     private const int SolidRoom = 6144;
     private const int ShadeRoom = 768;
 
+    /// <summary>Past this many, a band is being dug through, and the next doubling would overshoot.</summary>
+    private const int TrenchedVertices = 4096;
+
     private const float TuftChance = 0.4f;
     private const float FlowerChance = 0.16f;
     private const float PlantRadius = 0.2f;
@@ -22,13 +25,7 @@ internal sealed class SandBand
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
 
-    // Grown as they are dug, the meshes would allocate again and again through the first part of every level.
-    public SandBand(DiggableSand sand)
-    {
-        _sand = sand;
-        _solid.EnsureCapacity(SolidRoom);
-        _shade.EnsureCapacity(ShadeRoom);
-    }
+    public SandBand(DiggableSand sand) => _sand = sand;
 
     public bool IsStale { get; set; } = true;
 
@@ -49,6 +46,12 @@ internal sealed class SandBand
     private void Rebuild(Color top, Color edge)
     {
         (IsStale, _colors) = (false, (top, edge));
+        // Once a trench runs through a band, its meshes make room for the rest of it at once, and no more.
+        if (_solid.Vertices.Length > TrenchedVertices)
+        {
+            _solid.EnsureCapacity(SolidRoom);
+            _shade.EnsureCapacity(ShadeRoom);
+        }
         _solid.Clear();
         _shade.Clear();
         _tufts.Clear();

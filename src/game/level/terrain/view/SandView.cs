@@ -9,9 +9,6 @@ public sealed class SandView : WorldGraphic
     /// <summary>Blades that are scattered over the turf in its own colour.</summary>
     public Model tuft = null!;
 
-    /// <summary>As many bands as the view holds at once, and one that comes into it before another has left.</summary>
-    private const int BandsMadeAhead = 8;
-
     // Null where the rows are out of view. Bands are passed on from those rows to the ones that come into it.
     private readonly List<SandBand?> _bands = [];
     private readonly Stack<SandBand> _spare = [];
@@ -37,8 +34,6 @@ public sealed class SandView : WorldGraphic
     {
         _sand = Node.Require<DiggableSand>();
         _sand.RowChanged += MarkStale;
-        while (_spare.Count < BandsMadeAhead)
-            _spare.Push(new(_sand));
     }
 
     private Bounds BoundsOf(int index) =>
