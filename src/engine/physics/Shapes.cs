@@ -85,12 +85,12 @@ public sealed class OutlineShape : Shape
     private int Edges => closed ? points.Length : points.Length - 1;
 
     // An outline that changes gets room for twice as many edges, so that most reshapes fit into the fixture that is there.
-    // One that is built once, as most of the sand, gets none.
+    // One that is built once, as most of the sand, gets room for one more.
     private protected override IEnumerable<Solver.Shape> Pieces(Matrix3x2 toHolder)
     {
         if (!IsWhole)
             yield break;
-        int room = _wasReshaped ? Edges * 2 : Edges;
+        int room = _wasReshaped ? Edges * 2 : Edges + 1;
         (_chainClosed, _wasReshaped) = (closed, true);
         var corners = new Vertices(room + 2);
         for (int i = 0; i < (closed ? room : room + 1); i++)
