@@ -28,11 +28,7 @@ public sealed class Mesh
     public int Version { get; private set; }
 
     /// <summary>Makes room at once for a mesh that would otherwise grow while it is rebuilt, frame after frame.</summary>
-    public void EnsureCapacity(int vertices, int indices = 0)
-    {
-        _vertices.EnsureCapacity(vertices);
-        _indices.EnsureCapacity(indices);
-    }
+    public void EnsureCapacity(int vertices) => _vertices.EnsureCapacity(vertices);
 
     public void Clear()
     {

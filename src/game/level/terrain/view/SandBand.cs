@@ -1,7 +1,7 @@
 namespace Grumbleton.Level;
 
 /// <summary>The turf, banks and plants of a few rows of sand.</summary>
-internal sealed class SandBand
+internal sealed class SandBand(DiggableSand sand)
 {
     public const int Rows = 3;
 
@@ -21,11 +21,8 @@ internal sealed class SandBand
     private readonly List<Matrix4x4> _tufts = [];
     private readonly List<Matrix4x4> _flowers = [];
     private readonly SandOutline _outline = new();
-    private readonly DiggableSand _sand;
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
-
-    public SandBand(DiggableSand sand) => _sand = sand;
 
     public bool IsStale { get; set; } = true;
 
@@ -58,9 +55,9 @@ internal sealed class SandBand
         _flowers.Clear();
         _outline.Clear();
         for (int row = _firstRow - 1; row <= _firstRow + Rows; row++)
-        for (int column = 0; column < _sand.Columns; column++)
+        for (int column = 0; column < sand.Columns; column++)
         {
-            var pieces = _sand.PiecesAt(column, row);
+            var pieces = sand.PiecesAt(column, row);
             for (int i = 0; i < pieces.Count; i++)
                 _outline.Add(pieces[i].path);
             if (row < _firstRow || row == _firstRow + Rows)
@@ -73,7 +70,7 @@ internal sealed class SandBand
 
         // Joined up, the pieces have edges only where the sand really ends.
         _outline.Build();
-        var banks = new BankBuilder(_solid, _shade, top, edge, _sand.Origin, _firstRow, _firstRow + Rows);
+        var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
         for (int i = 0; i < _outline.Count; i++)
         {
             OutlineThinning.Thin(_outline[i], tolerance: 1.3);
@@ -89,11 +86,11 @@ internal sealed class SandBand
 
     private void Sow(List<Matrix4x4> plants, Vector2 cell, float chance, int channel)
     {
-        var spot = _sand.Origin + cell + new Vector2(Scatter.At(cell, channel + 1), Scatter.At(cell, channel + 2));
+        var spot = sand.Origin + cell + new Vector2(Scatter.At(cell, channel + 1), Scatter.At(cell, channel + 2));
         if (Scatter.At(cell, channel) > chance)
             return;
         foreach (var side in (ReadOnlySpan<Vector2>)[new(1, 0), new(0, 1), new(-1, 0), new(0, -1)])
-            if (!_sand.Covers(spot + side * PlantRadius))
+            if (!sand.Covers(spot + side * PlantRadius))
                 return;
         plants.Add(
             Matrix4x4.CreateRotationZ(Scatter.At(cell, channel + 3) * 2f - 1f)
