@@ -165,13 +165,20 @@ public sealed class GuyFightTests : IDisposable
         var boss = _arena.Boss(40);
         Arena.Level.UpdateAppearance();
         Assert.Single(Scenes.FindAll<OverlayHealthScript>(includeInactive: true));
-        for (int i = 0; i < 60; i++)
-            _arena.Good(i % 10 * 0.3f - 1.35f, -6f - i / 10 * 0.3f).SetTargetGuy(boss);
+        var crowd = Enumerable
+            .Range(0, 60)
+            .Select(i => _arena.Good(i % 10 * 0.3f - 1.35f, -6f - i / 10 * 0.3f))
+            .ToList();
         var (body, moves, wasAttacking) = (boss.cuteBoss!, 0, false);
         Game.Stepped += () =>
         {
             moves += body.attacking && !wasAttacking ? 1 : 0;
             wasAttacking = body.attacking;
+
+            // Nothing here brings the two sides back together once they give up the chase, as a battle would.
+            foreach (var guy in crowd)
+                if (guy.state == GuyState.Running && !guy.IsDead && boss.state != GuyState.Dead)
+                    guy.SetTargetGuy(boss);
         };
         Game.StepUntil(() => boss.state == GuyState.Dead);
         Assert.True(moves > 0);

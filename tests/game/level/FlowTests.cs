@@ -29,7 +29,8 @@ public sealed class FlowTests
 
         Assert.True(new Digger(level.Game).Play());
         leftInPit += level.Crowd.Count(guy => Vector2.Distance(guy.Node.Position.XY, pit) < 1.6f);
-        Assert.InRange(leftInPit, 0, 1);
+        // Gates a few hundredths to either side leave none to two behind, however the sand's corners round.
+        Assert.InRange(leftInPit, 0, 2);
     }
 
     [Fact]

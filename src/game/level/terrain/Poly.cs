@@ -43,9 +43,14 @@ public sealed class Poly : Component
         UpdateMesh([new(x, y), new(x + scale, y), new(x + scale, y + scale), new(x, y + scale)]);
     }
 
+    /// <param name="outline">Copied, so that the cutter may keep it for the next cut.</param>
     public void UpdateMesh(Path64 outline)
     {
-        path = outline;
+        if (!ReferenceEquals(path, outline))
+        {
+            path.Clear();
+            path.AddRange(outline);
+        }
         // The collider copies its corners when it is built, so an outline of as many corners refills the last one.
         var points = _shape.points.Length == outline.Count ? _shape.points : new Vector2[outline.Count];
         for (int i = 0; i < points.Length; i++)

@@ -8,6 +8,7 @@ internal sealed class SandCutter
     /// <summary>World square units.</summary>
     private const float SmallestCounted = 0.005f;
 
+    private readonly ConvexCut _convex = new();
     private readonly Clipper64 _clipper = new() { PreserveCollinear = false };
     private readonly Paths64 _left = [];
 
@@ -15,10 +16,14 @@ internal sealed class SandCutter
     private readonly Paths64 _open = [];
     private readonly List<(int Column, int Row)> _changed = [];
 
+    /// <summary>Cuts that the convex cut declined and the clipper made.</summary>
+    public int Declined { get; private set; }
+
     /// <summary>The area removed. Parts split off count as removed; a piece taken whole counts nothing.</summary>
     public float Cut(DiggableSand sand, Path64 cutter)
     {
         var box = Clipper.GetBounds(cutter);
+        _convex.SetCutter(cutter);
         float removed = 0f;
         _changed.Clear();
         for (int row = Cell(box.top, sand.Rows); row <= Cell(box.bottom, sand.Rows); row++)
@@ -49,13 +54,22 @@ internal sealed class SandCutter
 
     private float CutHole(DiggableSand sand, Poly piece, Path64 cutter)
     {
-        _clipper.Clear();
-        _clipper.AddSubject(piece.path);
-        _clipper.AddClip(cutter);
-        _clipper.Execute(ClipType.Difference, FillRule.EvenOdd, _left, _open);
-        _left.RemoveAll(static outline => Clipper.Area(outline) <= 0);
-        if (_left.Count == 1 && Clipper.Area(_left[0]) == Clipper.Area(piece.path))
-            return 0f;
+        if (_convex.Cut(piece.path, _left))
+        {
+            if (_convex.LeftWhole)
+                return 0f;
+        }
+        else
+        {
+            Declined++;
+            _clipper.Clear();
+            _clipper.AddSubject(piece.path);
+            _clipper.AddClip(cutter);
+            _clipper.Execute(ClipType.Difference, FillRule.EvenOdd, _left, _open);
+            _left.RemoveAll(static outline => Clipper.Area(outline) <= 0);
+            if (_left.Count == 1 && Clipper.Area(_left[0]) == Clipper.Area(piece.path))
+                return 0f;
+        }
 
         float before = piece.area;
         sand.Reshape(piece, _left);
