@@ -132,7 +132,7 @@ public class SandTests
 
         Assert.Contains(LevelManager.instance.goodGuys, guy => guy.Node.Position.Y > 0f);
         foreach (var piece in WorldObject.instance.bushParentNode.GetAllInChildren<Poly>())
-            Assert.Equal(piece.area, AreaOf(piece.mesh), 0.002f);
+            Assert.Equal(piece.area, AreaOf(piece), 0.002f);
     }
 
     [Fact]
@@ -258,9 +258,12 @@ public class SandTests
         Assert.Equal(Clipper2Lib.Clipper.MakePath([0, 0, 200, 0, 200, 100, 100, 103, 0, 100]), loop);
     }
 
-    private static float AreaOf(Mesh face) =>
-        face
-            .Vertices.ToArray()
+    private static float AreaOf(Poly piece)
+    {
+        var corners = piece.Corners.ToArray();
+        return piece
+            .triangles.Select(corner => corners[corner])
             .Chunk(3)
-            .Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Z / -2f);
+            .Sum(t => Vector2.Cross(t[1] - t[0], t[2] - t[0]) / -2f);
+    }
 }

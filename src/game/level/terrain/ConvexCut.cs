@@ -41,12 +41,10 @@ internal sealed class ConvexCut
 
     public ConvexCut() => _aroundTheCutter = AroundTheCutter;
 
-    /// <summary>The cutter's convex hull: its corners, anticlockwise, none of them on a line with its neighbours.</summary>
-    public Path64 Hull => _hull;
-
     /// <summary>Whether the last <see cref="Cut"/> left the piece whole; false when it emptied it or cut it.</summary>
     public bool LeftWhole { get; private set; }
 
+    /// <summary>Takes the cutter's convex hull: its corners anticlockwise, none of them on a line with its neighbours.</summary>
     public void SetCutter(Path64 cutter)
     {
         // The lower chain from left to right, then the upper one back, each turning only left.

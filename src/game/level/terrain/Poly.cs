@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Clipper2Lib;
 
 namespace Grumbleton.Level;
@@ -21,14 +22,17 @@ public sealed class Poly : Component
     [Runtime]
     public float area;
 
+    /// <summary>Three indices into <see cref="Corners"/> to a clockwise triangle of the turf, as a band draws it.</summary>
     [Runtime]
-    public readonly Mesh mesh = new();
+    public readonly List<int> triangles = [];
     public float offsetx = -3f;
     public float offsety = -2f;
 
+    private const int SparePerLength = 16;
+
     // Pieces are reshaped one at a time.
     private static readonly Triangulator _triangulator = new();
-    private static readonly List<int> _corners = [];
+    private static readonly Dictionary<int, Stack<Vector2[]>> _spareCorners = [];
 
     private readonly BushRow _bushes = new();
     private OutlineShape _shape = null!;
@@ -52,19 +56,34 @@ public sealed class Poly : Component
             path.AddRange(outline);
         }
         // The collider copies its corners when it is built, so an outline of as many corners refills the last one.
-        var points = _shape.points.Length == outline.Count ? _shape.points : new Vector2[outline.Count];
+        var points = CornersFor(_shape.points, outline.Count);
         for (int i = 0; i < points.Length; i++)
             points[i] = ToWorld(outline[i]);
         _shape.points = points;
         _shape.Rebuild();
 
-        _triangulator.Triangulate(points, _corners);
+        _triangulator.Triangulate(points, triangles);
         area = _triangulator.area;
-        mesh.Clear();
-        for (int i = 0; i < _corners.Count; i += 3)
-            mesh.AddTriangle(Corner(i), Corner(i + 1), Corner(i + 2), Color.White);
+    }
 
-        Vector3 Corner(int i) => points[_corners[i]].WithZ(Top);
+    /// <summary>In the world's plane, as the collider has them.</summary>
+    public ReadOnlySpan<Vector2> Corners => _shape.points;
+
+    // A dug field keeps trading corners between pieces, and so arrays of each length.
+    private static Vector2[] CornersFor(Vector2[] had, int count)
+    {
+        if (had.Length == count)
+            return had;
+        if (had.Length > 0)
+        {
+            ref var given = ref CollectionsMarshal.GetValueRefOrAddDefault(_spareCorners, had.Length, out _);
+            given ??= new(SparePerLength);
+            if (given.Count < SparePerLength)
+                given.Push(had);
+        }
+        return _spareCorners.TryGetValue(count, out var spare) && spare.TryPop(out var taken)
+            ? taken
+            : new Vector2[count];
     }
 
     public void UpdateBushes(bool visible) => _bushes.Update(this, visible);
@@ -73,7 +92,7 @@ public sealed class Poly : Component
 
     public void CleanUp()
     {
-        mesh.Clear();
+        triangles.Clear();
         ClearBushes();
     }
 

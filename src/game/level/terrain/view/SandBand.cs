@@ -1,16 +1,13 @@
 namespace Grumbleton.Level;
 
 /// <summary>The turf, banks and plants of a few rows of sand.</summary>
-internal sealed class SandBand(DiggableSand sand)
+internal sealed class SandBand
 {
     public const int Rows = 3;
 
     /// <summary>Vertices of the turf and banks of three rows dug through from side to side, with a little to spare.</summary>
     private const int SolidRoom = 6144;
     private const int ShadeRoom = 768;
-
-    /// <summary>Past this many, a band is being dug through, and the next doubling would overshoot.</summary>
-    private const int TrenchedVertices = 4096;
 
     private const float TuftChance = 0.4f;
     private const float FlowerChance = 0.16f;
@@ -23,6 +20,16 @@ internal sealed class SandBand(DiggableSand sand)
     private readonly SandOutline _outline = new();
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
+
+    private readonly DiggableSand sand;
+
+    /// <summary>With room at once for a trench through it: the route runs through every band in the end.</summary>
+    public SandBand(DiggableSand sand)
+    {
+        this.sand = sand;
+        _solid.EnsureCapacity(SolidRoom);
+        _shade.EnsureCapacity(ShadeRoom);
+    }
 
     public bool IsStale { get; set; } = true;
 
@@ -43,12 +50,6 @@ internal sealed class SandBand(DiggableSand sand)
     private void Rebuild(Color top, Color edge)
     {
         (IsStale, _colors) = (false, (top, edge));
-        // Once a trench runs through a band, its meshes make room for the rest of it at once, and no more.
-        if (_solid.Vertices.Length > TrenchedVertices)
-        {
-            _solid.EnsureCapacity(SolidRoom);
-            _shade.EnsureCapacity(ShadeRoom);
-        }
         _solid.Clear();
         _shade.Clear();
         _tufts.Clear();
@@ -63,7 +64,7 @@ internal sealed class SandBand(DiggableSand sand)
             if (row < _firstRow || row == _firstRow + Rows)
                 continue;
             for (int i = 0; i < pieces.Count; i++)
-                AddTurf(pieces[i].mesh.Vertices, (row + column) % 2 == 0 ? top : top.Deepened(0.09f));
+                AddTurf(pieces[i], (row + column) % 2 == 0 ? top : top.Deepened(0.09f));
             Sow(_tufts, new(column, row), TuftChance, channel: 0);
             Sow(_flowers, new(column, row), FlowerChance, channel: 4);
         }
@@ -78,10 +79,17 @@ internal sealed class SandBand(DiggableSand sand)
         }
     }
 
-    private void AddTurf(ReadOnlySpan<Vertex> face, Color color)
+    private void AddTurf(Poly piece, Color color)
     {
-        for (int i = 0; i < face.Length; i += 3)
-            _solid.AddTriangle(face[i].Position, face[i + 1].Position, face[i + 2].Position, color);
+        var corners = piece.Corners;
+        var triangles = piece.triangles;
+        for (int i = 0; i + 2 < triangles.Count; i += 3)
+            _solid.AddTriangle(
+                corners[triangles[i]].WithZ(Poly.Top),
+                corners[triangles[i + 1]].WithZ(Poly.Top),
+                corners[triangles[i + 2]].WithZ(Poly.Top),
+                color
+            );
     }
 
     private void Sow(List<Matrix4x4> plants, Vector2 cell, float chance, int channel)
