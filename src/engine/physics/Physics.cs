@@ -111,7 +111,25 @@ public static class Physics
         var world = new World(default(Vector2).ToSolver());
         world.ContactManager.PreSolve = Contacts.LetThrough;
         (world.ContactManager.BeginContact, world.ContactManager.EndContact) = (Contacts.Began, Contacts.Ended);
+        Reserve(world);
         return world;
+    }
+
+    /// <summary>Leaves of the broad phase's tree that a course holds at most: its sand, walls and crowd.</summary>
+    private const int ReservedProxies = 4096;
+
+    /// <summary>
+    /// The broad phase doubles its tree as a dug course adds edges, and has no way to be given its room at once; a chain of
+    /// as many edges, added and removed, leaves the nodes behind for later proxies.
+    /// </summary>
+    private static void Reserve(World world)
+    {
+        var corners = new nkast.Aether.Physics2D.Common.Vertices(ReservedProxies + 1);
+        for (int i = 0; i <= ReservedProxies; i++)
+            corners.Add(new(i, 0f));
+        var holder = world.CreateBody();
+        holder.CreateFixture(new Solver.ChainShape(corners));
+        world.Remove(holder);
     }
 
     private static void Overlap(Solver.Shape probe, LayerSet layers, List<Shape> found)
