@@ -8,9 +8,10 @@ public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Color Col
 /// Coloured triangles. A triangle faces the way of the cross product of its first two edges. Without an index list every
 /// three vertices make a triangle; with one, the triangles share their vertices and so their smoothed normals.
 /// </summary>
-public sealed class Mesh
+/// <param name="vertices">Room made at once, for a mesh that would otherwise grow while it is rebuilt, frame after frame.</param>
+public sealed class Mesh(int vertices = 0)
 {
-    private readonly List<Vertex> _vertices = [];
+    private readonly List<Vertex> _vertices = new(vertices);
     private readonly List<int> _indices = [];
 
     /// <summary>Three to a triangle, unless there are <see cref="Indices"/>.</summary>
@@ -26,9 +27,6 @@ public sealed class Mesh
 
     /// <summary>Rises with every change, so that the window knows when to upload the mesh again.</summary>
     public int Version { get; private set; }
-
-    /// <summary>Makes room at once for a mesh that would otherwise grow while it is rebuilt, frame after frame.</summary>
-    public void EnsureCapacity(int vertices) => _vertices.EnsureCapacity(vertices);
 
     public void Clear()
     {

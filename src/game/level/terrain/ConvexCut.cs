@@ -83,7 +83,7 @@ internal sealed class ConvexCut
         LeftWhole = false;
         if (_hull.Count < 3 || piece.Count < 3)
             return false;
-        bool anyCornerInside = Cross(piece);
+        bool anyCornerInside = FindCrossings(piece);
         if (_crossings.Count == 0)
         {
             // Either the piece lies in the cutter, the cutter in the piece (a hole, which the sand leaves whole), or
@@ -102,7 +102,7 @@ internal sealed class ConvexCut
 
     /// <summary>Lists where the piece's edges cross into the cutter's inside and out of it, in the piece's order.</summary>
     /// <returns>Whether a corner of the piece lies inside the cutter.</returns>
-    private bool Cross(Path64 piece)
+    private bool FindCrossings(Path64 piece)
     {
         _crossings.Clear();
         bool anyCornerInside = false;

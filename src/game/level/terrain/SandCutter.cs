@@ -16,9 +16,6 @@ internal sealed class SandCutter
     private readonly Paths64 _open = [];
     private readonly List<(int Column, int Row)> _changed = [];
 
-    /// <summary>Cuts that the convex cut declined and the clipper made.</summary>
-    public int Declined { get; private set; }
-
     /// <summary>The area removed. Parts split off count as removed; a piece taken whole counts nothing.</summary>
     public float Cut(DiggableSand sand, Path64 cutter)
     {
@@ -61,7 +58,6 @@ internal sealed class SandCutter
         }
         else
         {
-            Declined++;
             _clipper.Clear();
             _clipper.AddSubject(piece.path);
             _clipper.AddClip(cutter);

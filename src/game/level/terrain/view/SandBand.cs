@@ -1,11 +1,14 @@
 namespace Grumbleton.Level;
 
 /// <summary>The turf, banks and plants of a few rows of sand.</summary>
-internal sealed class SandBand
+internal sealed class SandBand(DiggableSand sand)
 {
     public const int Rows = 3;
 
-    /// <summary>Vertices of the turf and banks of three rows dug through from side to side, with a little to spare.</summary>
+    /// <summary>
+    /// Vertices of the turf and banks of three rows dug through from side to side, with a little to spare; the meshes have
+    /// that room from the start, since the route runs through every band in the end.
+    /// </summary>
     private const int SolidRoom = 6144;
     private const int ShadeRoom = 768;
 
@@ -13,23 +16,13 @@ internal sealed class SandBand
     private const float FlowerChance = 0.16f;
     private const float PlantRadius = 0.2f;
 
-    private readonly Mesh _solid = new();
-    private readonly Mesh _shade = new();
+    private readonly Mesh _solid = new(SolidRoom);
+    private readonly Mesh _shade = new(ShadeRoom);
     private readonly List<Matrix4x4> _tufts = [];
     private readonly List<Matrix4x4> _flowers = [];
     private readonly SandOutline _outline = new();
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
-
-    private readonly DiggableSand sand;
-
-    /// <summary>With room at once for a trench through it: the route runs through every band in the end.</summary>
-    public SandBand(DiggableSand sand)
-    {
-        this.sand = sand;
-        _solid.EnsureCapacity(SolidRoom);
-        _shade.EnsureCapacity(ShadeRoom);
-    }
 
     public bool IsStale { get; set; } = true;
 
