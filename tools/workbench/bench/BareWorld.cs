@@ -14,7 +14,7 @@ internal sealed class BareWorld
 
     private readonly World _world = new(SolverVector.Zero);
     private readonly List<SolverBody> _bodies = [];
-    private readonly Dictionary<OutlineShape, (SolverBody Body, object Points)> _outlines = [];
+    private readonly Dictionary<OutlineShape, (SolverBody Body, System.Numerics.Vector2[] Points)> _outlines = [];
 
     public BareWorld()
     {
@@ -44,7 +44,8 @@ internal sealed class BareWorld
     public void CopySand()
     {
         foreach (var (shape, copy) in _outlines)
-            if (!shape.IsRunning || shape.points != copy.Points)
+            // A piece of sand that keeps its number of corners is reshaped in the same array.
+            if (!shape.IsRunning || !shape.points.AsSpan().SequenceEqual(copy.Points))
             {
                 _world.Remove(copy.Body);
                 _outlines.Remove(shape);
@@ -55,7 +56,7 @@ internal sealed class BareWorld
                     _world.CreateLoopShape(
                         new Vertices(shape.points.Select(point => new SolverVector(point.X, point.Y)))
                     ),
-                    shape.points
+                    shape.points.ToArray()
                 );
     }
 

@@ -19,6 +19,9 @@ public sealed class DiggableSand : Component
 
     private List<Poly>[,] _cells = new List<Poly>[0, 0];
 
+    // Pieces that a cut removed wait here for the next split, with their collider, arrays and lists.
+    private readonly Stack<Poly> _removed = [];
+
     /// <summary>Raised with the row in which a piece has changed.</summary>
     public event Action<int>? RowChanged;
 
@@ -29,6 +32,7 @@ public sealed class DiggableSand : Component
     public void BuildSand()
     {
         Origin = ClippableTerrain.instance.GetPosition();
+        _removed.Clear();
         polyGrid = new Poly[_resolutionX, _resolutionY];
         _cells = new List<Poly>[_resolutionX, _resolutionY];
         for (int row = 0; row < Rows; row++)
@@ -49,6 +53,7 @@ public sealed class DiggableSand : Component
             if (piece != null)
                 piece.CleanUp();
         _cells = new List<Poly>[0, 0];
+        _removed.Clear();
     }
 
     /// <summary>Empty outside the grid.</summary>
@@ -74,6 +79,7 @@ public sealed class DiggableSand : Component
             piece.ClearBushes();
             piece.Node.SetActive(false);
             _cells[piece.px, piece.py].Remove(piece);
+            _removed.Push(piece);
         }
         for (int i = 0; i < outlines.Count; i++)
             (i == 0 ? piece : AddPiece("Poly-new", piece.px, piece.py)).UpdateMesh(outlines[i]);
@@ -84,9 +90,13 @@ public sealed class DiggableSand : Component
 
     private Poly AddPiece(string name, int column, int row)
     {
-        var node = Template.Spawn(TemplateManager.instance.GetTemplate("Poly")!, WorldObject.instance.bushParentNode);
-        node.Name = name;
-        var piece = node.Require<Poly>();
+        if (_removed.TryPop(out var piece))
+            piece.Node.SetActive(true);
+        else
+            piece = Template
+                .Spawn(TemplateManager.instance.GetTemplate("Poly")!, WorldObject.instance.bushParentNode)
+                .Require<Poly>();
+        piece.Node.Name = name;
         (piece.px, piece.py) = (column, row);
         _cells[column, row].Add(piece);
         RowChanged?.Invoke(row);

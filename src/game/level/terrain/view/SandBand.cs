@@ -1,7 +1,7 @@
 namespace Grumbleton.Level;
 
 /// <summary>The turf, banks and plants of a few rows of sand.</summary>
-internal sealed class SandBand(DiggableSand sand)
+internal sealed class SandBand(DiggableSand sand, SandOutline outline)
 {
     public const int Rows = 3;
 
@@ -20,7 +20,6 @@ internal sealed class SandBand(DiggableSand sand)
     private readonly Mesh _shade = new(ShadeRoom);
     private readonly List<Matrix4x4> _tufts = [];
     private readonly List<Matrix4x4> _flowers = [];
-    private readonly SandOutline _outline = new();
     private (Color Top, Color Edge) _colors;
     private int _firstRow;
 
@@ -47,13 +46,13 @@ internal sealed class SandBand(DiggableSand sand)
         _shade.Clear();
         _tufts.Clear();
         _flowers.Clear();
-        _outline.Clear();
+        outline.Clear();
         for (int row = _firstRow - 1; row <= _firstRow + Rows; row++)
         for (int column = 0; column < sand.Columns; column++)
         {
             var pieces = sand.PiecesAt(column, row);
             for (int i = 0; i < pieces.Count; i++)
-                _outline.Add(pieces[i].path);
+                outline.Add(pieces[i].path);
             if (row < _firstRow || row == _firstRow + Rows)
                 continue;
             for (int i = 0; i < pieces.Count; i++)
@@ -63,12 +62,12 @@ internal sealed class SandBand(DiggableSand sand)
         }
 
         // Joined up, the pieces have edges only where the sand really ends.
-        _outline.Build();
+        outline.Build();
         var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
-        for (int i = 0; i < _outline.Count; i++)
+        for (int i = 0; i < outline.Count; i++)
         {
-            OutlineThinning.Thin(_outline[i], tolerance: 1.3);
-            banks.Add(_outline[i]);
+            OutlineThinning.Thin(outline[i], tolerance: 1.3);
+            banks.Add(outline[i]);
         }
     }
 

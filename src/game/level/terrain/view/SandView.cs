@@ -12,6 +12,9 @@ public sealed class SandView : WorldGraphic
     // Null where the rows are out of view. Bands are passed on from those rows to the ones that come into it.
     private readonly List<SandBand?> _bands = [];
     private readonly Stack<SandBand> _spare = [];
+
+    // Bands are rebuilt one at a time, so they share the buffers that join their pieces.
+    private readonly SandOutline _outline = new();
     private DiggableSand _sand = null!;
 
     public override void AddTo(DrawList list)
@@ -46,7 +49,7 @@ public sealed class SandView : WorldGraphic
     {
         if (_bands[index] is { } shown)
             return shown;
-        var band = _spare.TryPop(out var spare) ? spare : new(_sand);
+        var band = _spare.TryPop(out var spare) ? spare : new(_sand, _outline);
         band.MoveTo(index * SandBand.Rows);
         return _bands[index] = band;
     }
