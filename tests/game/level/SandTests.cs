@@ -132,7 +132,28 @@ public class SandTests
 
         Assert.Contains(LevelManager.instance.goodGuys, guy => guy.Node.Position.Y > 0f);
         foreach (var piece in WorldObject.instance.bushParentNode.GetAllInChildren<Poly>())
+        {
             Assert.Equal(piece.area, AreaOf(piece), 0.002f);
+            AssertCollidesAlongItsCut(piece);
+        }
+    }
+
+    // Pieces that a cut removed come back in later splits, so each collider must have taken its new outline.
+    private static void AssertCollidesAlongItsCut(Poly piece)
+    {
+        var path = piece.path;
+        for (int i = 0; i < path.Count; i++)
+        {
+            var (a, b) = (path[i], path[(i + 1) % path.Count]);
+            bool onGrid = a.X == b.X && a.X % Poly.scale == 0 || a.Y == b.Y && a.Y % Poly.scale == 0;
+            if (onGrid || Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y) < 10)
+                continue;
+            var (from, to) = (piece.ToWorld(a), piece.ToWorld(b));
+            var outwards = Vector2.Normalize(new(to.Y - from.Y, from.X - to.X)) * 0.01f;
+            var middle = (from + to) / 2f;
+            var hit = Physics.Cast(middle + outwards, middle - outwards, LayerSet.All);
+            Assert.Same(piece.Node.Require<OutlineShape>(), hit?.Shape);
+        }
     }
 
     [Fact]
