@@ -133,9 +133,10 @@ internal static class Contacts
 
     private static void Tell(Node node, in Pair pair, in Contact contact)
     {
+        // A guy hears through one of his many components; the places are read again after each, as a handler may change them.
         var components = node.components;
-        for (int i = 0; i < components.Count; i++)
-            if (node.MayHear(i) && components[i].HearsContacts && pair.IsCurrent)
+        for (int i = node.NextHearing(0); i < components.Count; i = node.NextHearing(i + 1))
+            if (components[i].HearsContacts && pair.IsCurrent)
                 components[i].Touch(pair.Phase, pair.IsOverlap, contact);
     }
 

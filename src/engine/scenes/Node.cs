@@ -203,8 +203,19 @@ public class Node : SceneObject
         return component;
     }
 
-    /// <summary>Whether the component at that place may hear contacts. The last bit is never trusted.</summary>
-    internal bool MayHear(int index) => index >= 63 || (_hearing >> index & 1) != 0;
+    /// <summary>
+    /// The first place at or after that one whose component may hear contacts; past the last component if none. The last
+    /// bit is never trusted, so every place from 63 on may hear.
+    /// </summary>
+    internal int NextHearing(int from)
+    {
+        if (from >= 63)
+            return from;
+        ulong ahead = (_hearing & (ulong.MaxValue >> 1)) >> from;
+        return ahead == 0
+            ? Math.Max(63, components.Count)
+            : from + System.Numerics.BitOperations.TrailingZeroCount(ahead);
+    }
 
     internal void NoteHearing(Component component)
     {

@@ -46,13 +46,12 @@ public sealed class LooseUnitTests : IDisposable
         var pair = Template.Spawn("Combat/Follower");
         var (walker, flag) = (pair.Find("Walker")!, pair.Find("Flag")!);
         var animator = walker.Require<GuyAnimator>();
-        float? lastTime = null;
-        animator.OnAnimationUpdate += time => lastTime = time;
+        var part = walker.Add<LastUpdate>();
 
         _game.StepSeconds(0.5f);
         Assert.True(walker.Position.Y > 0.5f && MathF.Abs(walker.Position.X) < 0.01f);
         Assert.InRange(animator.VelocityMagnitude, 1f, 3f);
-        Assert.Equal(Clock.Time, lastTime);
+        Assert.Equal(Clock.Time, part.Time);
 
         flag.Position = new(-4f, walker.Position.Y, 0f);
         _game.StepSeconds(0.5f);
@@ -98,4 +97,11 @@ public sealed class LooseUnitTests : IDisposable
     private static string Hex(Color color) => $"{Byte(color.R)}{Byte(color.G)}{Byte(color.B)}";
 
     private static string Byte(float channel) => ((int)MathF.Round(channel * 255f)).ToString("X2");
+
+    private sealed class LastUpdate : GaitPart
+    {
+        public float? Time { get; private set; }
+
+        public override void OnUpdate(float time) => Time = time;
+    }
 }

@@ -5,11 +5,8 @@ namespace Grumbleton.Combat;
 /// <summary>A part of a body that moves with its wearer's gait. Bodies are pooled, so it follows whoever wears it now.</summary>
 public abstract class GaitPart : Component
 {
-    private readonly Action<float> _onUpdate;
     private float _qualityUpdateRate = 1f;
     private bool _isInert;
-
-    protected GaitPart() => _onUpdate = OnUpdate;
 
     /// <summary>None on a body that nobody wears, and in a crowd too large to animate.</summary>
     protected GuyAnimator? Gait { get; private set; }
@@ -42,12 +39,12 @@ public abstract class GaitPart : Component
     protected override void OnEnabled()
     {
         Gait = _isInert ? null : Node.GetInParent<GuyAnimator>();
-        Gait?.OnAnimationUpdate += _onUpdate;
+        Gait?.Join(this);
     }
 
     protected override void OnDisabled()
     {
-        Gait?.OnAnimationUpdate -= _onUpdate;
+        Gait?.Leave(this);
         Gait = null;
     }
 }

@@ -13,7 +13,8 @@ public sealed class GuyAnimator : Component
     private float _delay;
     private Vector3 _previousPos;
 
-    public event Action<float>? OnAnimationUpdate;
+    // A crowd's parts are called directly: a delegate with several targets costs more than the swing itself.
+    private readonly List<GaitPart> _parts = [];
 
     /// <summary>Seconds for half a swing: a whole stride takes twice as long.</summary>
     public float Duration => _animationsDuration;
@@ -30,7 +31,17 @@ public sealed class GuyAnimator : Component
     /// <summary>Twice the size, so half the pace.</summary>
     public void UpdateRigidbodyInfoForLargeKnight() => Sample(_rb.Velocity / 2f);
 
-    public void UpdateAnimation() => OnAnimationUpdate?.Invoke(Clock.Time - _delay);
+    public void UpdateAnimation()
+    {
+        float time = Clock.Time - _delay;
+        // A part may leave as another swings; it then misses one update at most.
+        for (int i = 0; i < _parts.Count; i++)
+            _parts[i].OnUpdate(time);
+    }
+
+    internal void Join(GaitPart part) => _parts.Add(part);
+
+    internal void Leave(GaitPart part) => _parts.Remove(part);
 
     protected override void OnWake()
     {
