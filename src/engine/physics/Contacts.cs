@@ -24,12 +24,13 @@ internal static class Contacts
         public Vector2 Normal;
         public Vector2 Point;
 
-        public readonly (int, int) Key => (IsOverlap ? ~A.InstanceId : A.InstanceId, B.InstanceId);
+        /// <summary>Both ids in one number, which hashes and compares at once.</summary>
+        public readonly long Key => (long)(IsOverlap ? ~A.InstanceId : A.InstanceId) << 32 | (uint)B.InstanceId;
         public readonly bool IsCurrent => A.IsRunning && B.IsRunning && A.Life == LifeA && B.Life == LifeB;
     }
 
     private static readonly List<Pair> _pairs = [];
-    private static readonly Dictionary<(int, int), int> _places = [];
+    private static readonly Dictionary<long, int> _places = [];
 
     // The library's contacts are mostly boxes that merely overlap; these are the few that touch, kept as they change.
     private static readonly List<SolverContact> _touching = [];
