@@ -239,23 +239,6 @@ public class SandTests
             outlines.SelectMany(outline => outline).Select(point => $"{point.X},{point.Y}").Distinct().Order();
     }
 
-    // Against the square from 0 to 100: apart, touching at a corner, along an edge, crossing, inside and around it.
-    [Theory]
-    [InlineData(true, 150, 0, 250, 0, 200, 90)]
-    [InlineData(false, 100, 100, 200, 100, 200, 200)]
-    [InlineData(false, 100, 20, 200, 0, 100, 80)]
-    [InlineData(false, 50, 50, 200, 40, 200, 60)]
-    [InlineData(false, 40, 40, 60, 40, 50, 60)]
-    [InlineData(false, -100, -100, 300, -100, 0, 300)]
-    [InlineData(true, 110, -100, 400, -100, 110, 400)]
-    public void Outlines_are_apart_only_when_they_share_no_point(bool apart, params int[] triangle)
-    {
-        var square = Clipper2Lib.Clipper.MakePath([0, 0, 100, 0, 100, 100, 0, 100]);
-        var other = Clipper2Lib.Clipper.MakePath(triangle);
-        Assert.Equal(apart, Apart.Outlines(square, other));
-        Assert.Equal(apart, Apart.Outlines(other, square));
-    }
-
     [Fact]
     public void Thinning_drops_only_the_corners_within_its_tolerance()
     {

@@ -29,7 +29,7 @@ internal sealed class SandCutter
             // Backwards, because a cut removes pieces from the cell and appends new ones.
             var pieces = sand.PiecesAt(column, row);
             for (int i = pieces.Count - 1; i >= 0; i--)
-                if (Overlap(box, Clipper.GetBounds(pieces[i].path)) && !Apart.Outlines(pieces[i].path, cutter))
+                if (Overlap(box, Clipper.GetBounds(pieces[i].path)))
                     removed += CutHole(sand, pieces[i], cutter);
         }
 
