@@ -103,6 +103,28 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void Guys_of_one_side_push_each_other_unheard_and_are_heard_once_one_changes_sides()
+    {
+        using var game = TestGame.Empty();
+        var (guy, other) = (Ball(LayerNumber.Guy), Ball(LayerNumber.Guy));
+        (guy.force, other.kinematic, other.Node.Position) = (new(10, 0), true, new(0.2f, 0, 0));
+        var ear = guy.Node.Add<Ear>();
+        game.Step(5);
+        Assert.Empty(ear.Heard);
+        Assert.InRange(guy.Node.Position.X, -0.12f, -0.05f);
+
+        // The pair keeps touching, so the library reports no new contact.
+        other.Node.Layer = LayerNumber.BadGuy;
+        game.StepSeconds(0.1f);
+        Assert.Matches("^Began( Held)+$", string.Join(' ', ear.Heard));
+
+        ear.Heard.Clear();
+        other.Node.Layer = LayerNumber.Guy;
+        game.StepSeconds(0.1f);
+        Assert.Equal("Ended", string.Join(' ', ear.Heard));
+    }
+
+    [Fact]
     public void A_kinematic_body_enters_triggers_and_pushes_guys_but_ignores_walls()
     {
         using var game = TestGame.Empty();
@@ -231,4 +253,11 @@ public sealed class PhysicsTests
     }
 
     private sealed class Quiet : Component;
+
+    private sealed class Ear : Component
+    {
+        public List<ContactPhase> Heard { get; } = [];
+
+        protected override void OnContact(ContactPhase phase, in Contact contact) => Heard.Add(phase);
+    }
 }

@@ -8,6 +8,9 @@ public sealed class LayerTable : Asset
     /// <summary>Each pair need be written only once.</summary>
     public Dictionary<string, string[]> meets = [];
 
+    /// <summary>Pairs that meet, but whose contacts and overlaps are told to no one and listed nowhere. Written once, too.</summary>
+    public Dictionary<string, string[]> quiet = [];
+
     public static LayerTable Current => Content.Load<LayerTable>("Layers");
 
     /// <summary>−1 for an unknown name.</summary>

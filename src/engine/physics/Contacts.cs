@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace Grumbleton.Engine;
@@ -32,7 +33,8 @@ internal static class Contacts
     private static readonly List<Pair> _pairs = [];
     private static readonly Dictionary<long, int> _places = [];
 
-    // The library's contacts are mostly boxes that merely overlap; these are the few that touch, kept as they change.
+    // The library's contacts are mostly boxes that merely overlap; these are the few that touch and are not quiet, kept
+    // as they change. One that turns quiet while it touches is dropped when noted.
     private static readonly List<SolverContact> _touching = [];
     private static readonly Dictionary<SolverContact, int> _touchingAt = new(ReferenceEqualityComparer.Instance);
 
@@ -46,10 +48,27 @@ internal static class Contacts
 
     public static bool Began(SolverContact contact)
     {
-        _touchingAt[contact] = _touching.Count;
-        _touching.Add(contact);
+        if (!IsQuiet(contact))
+            Watch(contact);
         return true;
     }
+
+    /// <summary>A shape of the body changed its layer, so a contact that it kept quiet may now have to be told.</summary>
+    public static void Recheck(SolverBody holder)
+    {
+        for (var edge = holder.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Contact.IsTouching && !_touchingAt.ContainsKey(edge.Contact) && !IsQuiet(edge.Contact))
+                Watch(edge.Contact);
+    }
+
+    private static void Watch(SolverContact contact)
+    {
+        _touchingAt[contact] = _touching.Count;
+        _touching.Add(contact);
+    }
+
+    private static bool IsQuiet(SolverContact contact) =>
+        Physics.AreQuiet(((Shape)contact.FixtureA.Tag).Node.Layer, ((Shape)contact.FixtureB.Tag).Node.Layer);
 
     /// <summary>Also when a contact that touches is destroyed, as its shapes part, leave or are rebuilt.</summary>
     public static void Ended(SolverContact contact)
@@ -77,7 +96,7 @@ internal static class Contacts
     {
         var (a, b) = ((Shape)contact.FixtureA.Tag, (Shape)contact.FixtureB.Tag);
         bool isOverlap = a.IsTrigger || b.IsTrigger;
-        if (!isOverlap && !a.CanBePushed && !b.CanBePushed)
+        if ((!isOverlap && !a.CanBePushed && !b.CanBePushed) || Physics.AreQuiet(a.Node.Layer, b.Node.Layer))
             return;
         bool swapped = a.InstanceId > b.InstanceId;
         Pair pair = swapped ? new(b, b.Life, a, a.Life, isOverlap) : new(a, a.Life, b, b.Life, isOverlap);

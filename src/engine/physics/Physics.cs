@@ -17,6 +17,7 @@ public static class Physics
     private static readonly List<Shape> _picked = [];
     private static readonly List<Shape> _stillToSync = [];
     private static int[]? _meeting;
+    private static int[]? _quiet;
 
     /// <summary>While set, the world stands still unless <see cref="Step"/> is called by hand.</summary>
     public static bool SteppedByScript { get; set; }
@@ -104,7 +105,10 @@ public static class Physics
 
     internal static float AngleOf(Node node) => MathF.Atan2(node.WorldMatrix.M12, node.WorldMatrix.M11);
 
-    internal static int LayersMeeting(int layer) => (_meeting ??= ReadMatrix(LayerTable.Current))[layer];
+    internal static int LayersMeeting(int layer) => (_meeting ??= ReadPairs(LayerTable.Current.meets))[layer];
+
+    internal static bool AreQuiet(int layer, int other) =>
+        ((_quiet ??= ReadPairs(LayerTable.Current.quiet))[layer] & 1 << other) != 0;
 
     private static World MakeWorld()
     {
@@ -152,16 +156,17 @@ public static class Physics
 
     internal static void SyncSoon(Shape shape) => _stillToSync.Add(shape);
 
-    private static int[] ReadMatrix(LayerTable table)
+    private static int[] ReadPairs(Dictionary<string, string[]> pairs)
     {
-        var meeting = new int[32];
-        foreach (var (name, others) in table.meets)
+        var numbers = LayerTable.Current.numbers;
+        var matrix = new int[32];
+        foreach (var (name, others) in pairs)
         foreach (string other in others)
         {
-            var (a, b) = (table.numbers[name], table.numbers[other]);
-            meeting[a] |= 1 << b;
-            meeting[b] |= 1 << a;
+            var (a, b) = (numbers[name], numbers[other]);
+            matrix[a] |= 1 << b;
+            matrix[b] |= 1 << a;
         }
-        return meeting;
+        return matrix;
     }
 }

@@ -92,7 +92,12 @@ public abstract class Shape : Component, IEnrolled
             Build(place);
     }
 
-    internal override void OnLayerChanged() => ApplyLayer(IsRunning);
+    internal override void OnLayerChanged()
+    {
+        ApplyLayer(IsRunning);
+        if (_holder is not null)
+            Contacts.Recheck(_holder);
+    }
 
     /// <summary>Whether a point lies in a part of it that the library takes to be hollow.</summary>
     internal virtual bool Encloses(Vector2 point) => false;

@@ -196,7 +196,7 @@ public sealed class ComponentTests : IDisposable
     public void A_contact_poller_reports_where_two_solid_shapes_meet()
     {
         var wall = Spawn("{ layer: Guy, Body: , CircleShape: { radius: 1 } }").Require<Shape>();
-        Spawn("{ layer: Guy, at: [1.9, 0], Body: , CircleShape: { radius: 1 } }");
+        Spawn("{ layer: BadGuy, at: [1.9, 0], Body: , CircleShape: { radius: 1 } }");
         var poller = new ContactPoint2DOverlap(wall, LayerSet.All);
         List<Vector2> points = [];
         poller.OnColliderEnter2D += contact => points.Add(contact.Point);
