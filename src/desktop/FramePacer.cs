@@ -1,36 +1,50 @@
-using System.Diagnostics;
-
 namespace Grumbleton.Desktop;
 
+/// <summary>What the loop shows its pictures in.</summary>
+public interface IPictureWindow
+{
+    void Draw();
+
+    /// <summary>How long a turn of the loop took: its frames and its picture, without the wait after.</summary>
+    void Afford(double turnSeconds);
+}
+
 /// <summary>The game's loop between two pictures: the frames that are due, the picture, and a nap until the next is near.</summary>
-public sealed class FramePacer
+/// <param name="clock">The system's own where none is given.</param>
+/// <param name="sleep">Thread.Sleep where none is given.</param>
+public sealed class FramePacer(TimeProvider? clock = null, Action<TimeSpan>? sleep = null)
 {
     /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
     private const int MaxFramesPerDraw = 4;
 
-    private long _last = Stopwatch.GetTimestamp();
+    private readonly TimeProvider _clock = clock ?? TimeProvider.System;
+    private readonly Action<TimeSpan> _sleep = sleep ?? Thread.Sleep;
+    private long _last = (clock ?? TimeProvider.System).GetTimestamp();
     private float _framesOwed = 1f;
 
-    /// <param name="frame">Advances the game by one frame, given how long the last picture really took.</param>
+    /// <param name="frame">
+    /// Advances the game by one frame, given how long the last picture really took. A picture that comes early makes
+    /// up for one that came late, so both are told as they were: the times told add up to the time that passed.
+    /// </param>
     /// <returns>The frames that were run before the picture.</returns>
-    public int Advance(GameWindow window, Action<float> frame)
+    public int Advance(IPictureWindow window, Action<float> frame)
     {
-        float seconds = (float)Stopwatch.GetElapsedTime(_last).TotalSeconds;
-        _last = Stopwatch.GetTimestamp();
+        float seconds = (float)_clock.GetElapsedTime(_last).TotalSeconds;
+        _last = _clock.GetTimestamp();
         _framesOwed = MathF.Min(_framesOwed + seconds / GameLoop.FrameSeconds, MaxFramesPerDraw);
 
         // Rounding keeps a 60 Hz monitor at one frame a draw despite jitter.
         int run = 0;
         for (; _framesOwed >= 0.5f; _framesOwed--, run++)
-            frame(MathF.Max(seconds, GameLoop.FrameSeconds));
+            frame(seconds);
         window.Draw();
         MemoryWatch.Poll();
-        window.Afford(Stopwatch.GetElapsedTime(_last).TotalSeconds);
+        window.Afford(_clock.GetElapsedTime(_last).TotalSeconds);
 
         // Where the display does not pace us, sleep until the next frame is nearly due.
-        double spare = (0.75f - _framesOwed) * GameLoop.FrameSeconds - Stopwatch.GetElapsedTime(_last).TotalSeconds;
+        double spare = (0.75f - _framesOwed) * GameLoop.FrameSeconds - _clock.GetElapsedTime(_last).TotalSeconds;
         if (spare > 0)
-            Thread.Sleep(TimeSpan.FromSeconds(spare));
+            _sleep(TimeSpan.FromSeconds(spare));
         return run;
     }
 }

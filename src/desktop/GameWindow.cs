@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Grumbleton.Desktop;
 
 /// <summary>The one window. Open it after the engine has started.</summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : IPictureWindow, IDisposable
 {
     private static readonly Raylib_cs.Color _letterbox = new(0x12, 0x1C, 0x3C);
 
