@@ -10,17 +10,24 @@ public interface IPictureWindow
 }
 
 /// <summary>The game's loop between two pictures: the frames that are due, the picture, and a nap until the next is near.</summary>
-/// <param name="clock">The system's own where none is given.</param>
-/// <param name="sleep">Thread.Sleep where none is given.</param>
-public sealed class FramePacer(TimeProvider? clock = null, Action<TimeSpan>? sleep = null)
+public sealed class FramePacer
 {
     /// <summary>After a longer stall the game just goes on, and does not race to catch up.</summary>
     private const int MaxFramesPerDraw = 4;
 
-    private readonly TimeProvider _clock = clock ?? TimeProvider.System;
-    private readonly Action<TimeSpan> _sleep = sleep ?? Thread.Sleep;
-    private long _last = (clock ?? TimeProvider.System).GetTimestamp();
+    private readonly TimeProvider _clock;
+    private readonly Action<TimeSpan> _sleep;
+    private long _last;
     private float _framesOwed = 1f;
+
+    /// <param name="clock">The system's own where none is given.</param>
+    /// <param name="sleep">Thread.Sleep where none is given.</param>
+    public FramePacer(TimeProvider? clock = null, Action<TimeSpan>? sleep = null)
+    {
+        _clock = clock ?? TimeProvider.System;
+        _sleep = sleep ?? Thread.Sleep;
+        _last = _clock.GetTimestamp();
+    }
 
     /// <param name="frame">
     /// Advances the game by one frame, given how long the last picture really took. A picture that comes early makes

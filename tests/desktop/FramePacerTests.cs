@@ -17,13 +17,7 @@ public sealed class FramePacerTests
 
     private sealed class FakeWindow(FakeClock clock, double drawSeconds) : IPictureWindow
     {
-        public int Pictures { get; private set; }
-
-        public void Draw()
-        {
-            clock.Pass(drawSeconds);
-            Pictures++;
-        }
+        public void Draw() => clock.Pass(drawSeconds);
 
         public void Afford(double turnSeconds) { }
     }
