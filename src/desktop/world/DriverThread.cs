@@ -19,6 +19,7 @@ internal static partial class DriverThread
         {
             // A setting of the player's own is kept.
             SetEnvironment(Setting, "true", overwrite: 0);
+            NativeHeap.ShareArenas();
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException) { }
     }
