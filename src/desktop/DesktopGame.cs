@@ -14,8 +14,6 @@ public static class DesktopGame
     /// <param name="until">For a tool that times the start: ends the game once this holds.</param>
     public static int Run(string dataFolder, (int Width, int Height)? size, Func<bool>? until = null)
     {
-        // While the game has no threads of its own yet.
-        DriverThread.Ask();
         string locale = CultureInfo.CurrentUICulture.Name;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         try

@@ -31,7 +31,6 @@ public sealed class GameWindow : IPictureWindow, IDisposable
     /// <summary>Ends the process with a message where there is no display or no OpenGL 3.3.</summary>
     public static GameWindow Open(int width, int height)
     {
-        DriverThread.Ask();
         // The first drawing pays for loading the SVG library, which is done while the window comes up.
         string iconFile = Content.FindFile("Window/Icon", ".svg")!;
         var icon = Task.Run(() => DrawIcon(iconFile));

@@ -38,27 +38,6 @@ internal static partial class NativeHeap
         }
     }
 
-    /// <summary>
-    /// Threads that start from here on share the heap's arenas that there are, rather than each growing one of its own.
-    /// The graphics driver's own thread would otherwise hold about 8 MB more of freed memory that no trim gives back.
-    /// </summary>
-    public static void ShareArenas()
-    {
-        if (!_canTrim)
-            return;
-        try
-        {
-            MallocOption(MostArenas, 1);
-        }
-        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
-    /// <summary>The C library's name for the most arenas it makes.</summary>
-    private const int MostArenas = -8;
-
-    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
-    private static partial int MallocOption(int option, int value);
-
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint keep);
 }

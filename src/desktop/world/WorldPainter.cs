@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using GpuMesh = Raylib_cs.Mesh;
 
 namespace Grumbleton.Desktop;
 
@@ -44,7 +43,6 @@ internal sealed unsafe partial class WorldPainter : IDisposable
     private readonly Offscreen _inset = new();
     private readonly DrawList _list = new();
     private readonly MeshCache _meshes = new();
-    private readonly InstanceBuffers _instances = new();
     private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
     private readonly int _lightLocation;
     private readonly int _fogLocation;
@@ -85,7 +83,6 @@ internal sealed unsafe partial class WorldPainter : IDisposable
     public void Render(Rect area, Vector2 window, Raylib_cs.Color backdrop)
     {
         _meshes.EndFrame();
-        _instances.Rewind();
         _hasPicture = Camera.Running.Count > 0;
         (_pictureArea, _pictureWindow) = (area, window);
         float factor = Supersampling.FactorFor(window);
@@ -145,7 +142,6 @@ internal sealed unsafe partial class WorldPainter : IDisposable
         _view.Dispose();
         _inset.Dispose();
         _meshes.Dispose();
-        _instances.Dispose();
         Raylib.UnloadMaterial(_material);
     }
 
@@ -220,7 +216,7 @@ internal sealed unsafe partial class WorldPainter : IDisposable
             for (int i = 0; i < count; i++)
             {
                 var (place, tint) = batch.Instances[i];
-                _places[i] = place with { M14 = tint.R, M24 = tint.G, M34 = tint.B, M44 = tint.A };
+                _places[i] = Matrix4x4.Transpose(place with { M14 = tint.R, M24 = tint.G, M34 = tint.B, M44 = tint.A });
             }
             Raylib.SetShaderValue(
                 _material.Shader,
@@ -228,46 +224,7 @@ internal sealed unsafe partial class WorldPainter : IDisposable
                 new Vector4(Light.Direction, batch.Unlit ? 0f : 1f),
                 ShaderUniformDataType.Vec4
             );
-            DrawInstanced(_meshes.Get(batch.Mesh), _places.AsSpan(0, count));
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _material, _places, count);
         }
-    }
-
-    /// <summary>
-    /// As the window library's own instanced drawing does, but into buffers that are kept. The places go as they are:
-    /// each row of a place is a column of the shader's matrix.
-    /// </summary>
-    private void DrawInstanced(GpuMesh mesh, ReadOnlySpan<Matrix4x4> places)
-    {
-        var shader = _material.Shader;
-        Rlgl.EnableShader(shader.Id);
-        var view = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
-        Rlgl.SetUniformMatrix(
-            shader.Locs[(int)ShaderLocationIndex.MatrixMvp],
-            Raymath.MatrixMultiply(view, Rlgl.GetMatrixProjection())
-        );
-        Rlgl.EnableVertexArray(mesh.VaoId);
-        _instances.Fill(places);
-        uint first = (uint)shader.Locs[(int)ShaderLocationIndex.MatrixModel];
-        for (uint column = 0; column < 4; column++)
-        {
-            Rlgl.EnableVertexAttribute(first + column);
-            Rlgl.SetVertexAttribute(
-                first + column,
-                4,
-                Rlgl.FLOAT,
-                false,
-                sizeof(Matrix4x4),
-                (int)column * sizeof(Vector4)
-            );
-            Rlgl.SetVertexAttributeDivisor(first + column, 1);
-        }
-        Rlgl.DisableVertexBuffer();
-        if (mesh.Indices != null)
-            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, places.Length);
-        else
-            Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, places.Length);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBufferElement();
-        Rlgl.DisableShader();
     }
 }
