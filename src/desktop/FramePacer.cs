@@ -36,8 +36,10 @@ public sealed class FramePacer
     /// <returns>The frames that were run before the picture.</returns>
     public int Advance(IPictureWindow window, Action<float> frame)
     {
-        float seconds = (float)_clock.GetElapsedTime(_last).TotalSeconds;
-        _last = _clock.GetTimestamp();
+        // Read once, so that no moment between two readings goes untold.
+        long now = _clock.GetTimestamp();
+        float seconds = (float)_clock.GetElapsedTime(_last, now).TotalSeconds;
+        _last = now;
         _framesOwed = MathF.Min(_framesOwed + seconds / GameLoop.FrameSeconds, MaxFramesPerDraw);
 
         // Rounding keeps a 60 Hz monitor at one frame a draw despite jitter.
