@@ -38,6 +38,24 @@ public sealed class WorkbenchTests
         Assert.Contains("\nclick ", output.ToString());
     }
 
+    [Theory]
+    // Busy, idle and stolen ticks all count; the guest columns after them are within user time already.
+    [InlineData("cpu  600 0 100 3000 50 0 50 200 90 0", 200, 4000)]
+    [InlineData("cpu0 600 0 100 3000 50 0 50 200", 0, 0)]
+    [InlineData("cpu 1 2 3", 0, 0)]
+    [InlineData("", 0, 0)]
+    public void Stolen_time_is_read_from_the_whole_machine_line_alone(string line, long stolen, long total) =>
+        Assert.Equal(new StolenTime(stolen, total), StolenTime.Parse(line));
+
+    [Fact]
+    public void The_host_s_share_is_of_the_time_between_two_readings()
+    {
+        var (then, now) = (new StolenTime(200, 4000), new StolenTime(230, 4300));
+        Assert.Equal(0.1, now.ShareSince(then), 6);
+        Assert.True(double.IsNaN(then.ShareSince(then)));
+        Assert.True(double.IsNaN(default(StolenTime).ShareSince(default)));
+    }
+
     [Fact]
     public void The_monkey_finds_nothing_from_a_fresh_install()
     {

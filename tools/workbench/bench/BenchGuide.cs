@@ -5,7 +5,9 @@ internal static class BenchGuide
 {
     public const string Text = """
         Measure speed and memory, and print a table and then one line of JSON. Ratios are measured side by side in one run.
-        --only takes a regular expression over the groups memory, crowd, city, pacing, start and window.
+        --only takes a regular expression over the groups memory, crowd, city, pacing, start and window. On a virtual
+        machine, the remarks of the crowd's and the window's figures say how much of the processor time the host gave to
+        others meanwhile, as the kernel counts it: that time slows every figure taken in real time.
 
           frame_over_physics       simulation time of a run with 300 guys and a digging finger, over that of the bare
                                    physics library stepping as many bodies through the same outlines; the remark gives

@@ -49,6 +49,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
 
     private void Crowd()
     {
+        var counted = StolenTime.Read();
         // The first run only warms the compiler.
         With(300, run => run.Dig(MeasuredFrames));
         var small = With(300, run => run.Dig(MeasuredFrames));
@@ -57,7 +58,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         Note(
             "frame_over_physics",
             small.Game / small.Bare,
-            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}; the draw lists {PerFrame(small.Lists)} beside it"
+            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}; the draw lists {PerFrame(small.Lists)} beside it{Stolen(counted)}"
         );
         Note(
             "scale_1000_over_300",
@@ -130,13 +131,13 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         Note(
             "window_fps_300",
             few["fps"],
-            $"Medium, 540 x 960, {few["in_view"]:F0} guys in view; {few["processor_ms"]:F0} ms of processor a picture"
+            $"Medium, 540 x 960, {few["in_view"]:F0} guys in view; {few["processor_ms"]:F0} ms of processor a picture{Stolen(few)}"
         );
         var many = WindowProbe.Measure("crowd", 600, Errors);
         Note(
             "window_fps_600",
             many["fps"],
-            $"{many["in_view"]:F0} guys in view; {many["processor_ms"]:F0} ms of processor a picture"
+            $"{many["in_view"]:F0} guys in view; {many["processor_ms"]:F0} ms of processor a picture{Stolen(many)}"
         );
         Note("game_speed_600", many["speed"], "game seconds a real second in that run");
         var played = WindowProbe.Measure("quality", 0, Errors);
@@ -144,9 +145,18 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         Note(
             "quality_after_10",
             played["quality"],
-            $"0 High, 1 Medium, 2 Low; by level {string.Concat(steps)}, {played["fps"]:F1} frames a second at the end, window {played["height"]} high"
+            $"0 High, 1 Medium, 2 Low; by level {string.Concat(steps)}, {played["fps"]:F1} frames a second at the end, window {played["height"]} high{Stolen(played)}"
         );
     }
+
+    /// <summary>What the host of a virtual machine took of its processors while a figure was taken in real time.</summary>
+    private static string Stolen(Dictionary<string, double> seen) =>
+        seen.TryGetValue("stolen", out double share) ? $"; the host took {share:P1} of the processor time" : "";
+
+    private static string Stolen(StolenTime since) =>
+        StolenTime.Read().ShareSince(since) is var share && !double.IsNaN(share)
+            ? $"; the host took {share:P1} of the processor time"
+            : "";
 
     private static string PerFrame(TimeSpan spent) => $"{spent.TotalMilliseconds / MeasuredFrames:F2} ms";
 

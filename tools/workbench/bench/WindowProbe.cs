@@ -87,6 +87,7 @@ internal static class WindowProbe
 
         var (pictures, frames, seen) = (window!.Pictures, window.Frames, 0L);
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
+        var counted = StolenTime.Read();
         long start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < CrowdSeconds)
         {
@@ -100,7 +101,15 @@ internal static class WindowProbe
             / (window.Pictures - pictures);
         figures["fps"] = (window.Pictures - pictures) / seconds;
         figures["speed"] = (window.Frames - frames) * GameLoop.FrameSeconds / seconds;
+        NoteStolen(figures, counted);
         return run.Errors;
+    }
+
+    /// <summary>Where the kernel counts it, the part of the machine's processor time that its host took meanwhile.</summary>
+    private static void NoteStolen(Dictionary<string, double> figures, StolenTime since)
+    {
+        if (StolenTime.Read().ShareSince(since) is var share && !double.IsNaN(share))
+            figures["stolen"] = share;
     }
 
     private static bool IsInView(GuyController guy)
@@ -120,6 +129,7 @@ internal static class WindowProbe
             null,
             realTime: true
         ));
+        var counted = StolenTime.Read();
         // The quality is judged at the set-up of each level, so the eleventh's judges the tenth.
         PlayUpTo(
             new Campaigner(game) { KeepsToCampaign = true },
@@ -129,6 +139,7 @@ internal static class WindowProbe
         figures["quality"] = Store.GetInt("quality", (int)OptimizeFPS.Quality.Medium);
         figures["fps"] = OptimizeFPS.instance.fps;
         figures["height"] = Raylib_cs.Raylib.GetScreenHeight();
+        NoteStolen(figures, counted);
         return game.Errors;
     }
 
