@@ -11,6 +11,9 @@ public static class DesktopGame
     /// <summary>Set from another thread by a signal, such as Ctrl+C in the terminal that started the game.</summary>
     private static volatile bool _isAskedToClose;
 
+    /// <summary>What the game asks of the window library, done between turns on the window's thread.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Action> _forTheWindow = new();
+
     /// <param name="until">For a tool that times the start: ends the game once this holds.</param>
     public static int Run(string dataFolder, (int Width, int Height)? size, Func<bool>? until = null)
     {
@@ -24,8 +27,9 @@ public static class DesktopGame
                     DataFolder = dataFolder,
                     Locale = locale,
                     Seed = Environment.TickCount,
-                    OpenLink = Raylib_cs.Raylib.OpenURL,
-                    SetClipboard = Raylib_cs.Raylib.SetClipboardText,
+                    // Frames run on a thread of their own, and the window library takes calls on its own thread only.
+                    OpenLink = url => _forTheWindow.Enqueue(() => Raylib_cs.Raylib.OpenURL(url)),
+                    SetClipboard = text => _forTheWindow.Enqueue(() => Raylib_cs.Raylib.SetClipboardText(text)),
                 }
             );
             // The game closes as if its window were closed, so that a win being celebrated is kept and the save is complete.
@@ -84,10 +88,12 @@ public static class DesktopGame
     public static void Play(GameWindow window, Func<bool>? until = null)
     {
         var pacer = new FramePacer();
+        window.FeedsInput = true;
         while (!window.ShouldClose && !_isAskedToClose && until?.Invoke() != true)
         {
-            window.PollInput();
             pacer.Advance(window, GameLoop.Frame);
+            while (_forTheWindow.TryDequeue(out var work))
+                work();
         }
     }
 }

@@ -3,7 +3,11 @@ namespace Grumbleton.Desktop;
 /// <summary>What the loop shows its pictures in.</summary>
 public interface IPictureWindow
 {
-    void Draw();
+    /// <param name="frames">
+    /// The frames that are due, which the window runs once as it draws: beside the part of the picture that needs
+    /// nothing more of the game, and before the next picture's UI.
+    /// </param>
+    void Draw(Action? frames = null);
 
     /// <summary>How long a turn of the loop took: its frames and its picture, without the wait after.</summary>
     void Afford(double turnSeconds);
@@ -17,8 +21,14 @@ public sealed class FramePacer
 
     private readonly TimeProvider _clock;
     private readonly Action<TimeSpan> _sleep;
+    private readonly Action _runFrames;
     private long _last;
     private float _framesOwed = 1f;
+
+    // The frames of the turn, for the window to run.
+    private Action<float> _frame = _ => { };
+    private float _seconds;
+    private int _run;
 
     /// <param name="clock">The system's own where none is given.</param>
     /// <param name="sleep">Thread.Sleep where none is given.</param>
@@ -27,6 +37,7 @@ public sealed class FramePacer
         _clock = clock ?? TimeProvider.System;
         _sleep = sleep ?? Thread.Sleep;
         _last = _clock.GetTimestamp();
+        _runFrames = RunFrames;
     }
 
     /// <param name="frame">
@@ -44,9 +55,10 @@ public sealed class FramePacer
 
         // Rounding keeps a 60 Hz monitor at one frame a draw despite jitter.
         int run = 0;
-        for (; _framesOwed >= 0.5f; _framesOwed--, run++)
-            frame(seconds);
-        window.Draw();
+        for (; _framesOwed >= 0.5f; _framesOwed--)
+            run++;
+        (_frame, _seconds, _run) = (frame, seconds, run);
+        window.Draw(run > 0 ? _runFrames : null);
         MemoryWatch.Poll();
         window.Afford(_clock.GetElapsedTime(_last).TotalSeconds);
 
@@ -55,5 +67,11 @@ public sealed class FramePacer
         if (spare > 0)
             _sleep(TimeSpan.FromSeconds(spare));
         return run;
+    }
+
+    private void RunFrames()
+    {
+        for (int i = 0; i < _run; i++)
+            _frame(_seconds);
     }
 }

@@ -57,9 +57,10 @@ public sealed class GameWindow : IPictureWindow, IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
-    public void PollInput() => _input.Feed(Size);
+    /// <summary>Whether each picture gives the game what the mouse and keyboard did, as it is shown; a tool that plays the game itself leaves this off.</summary>
+    public bool FeedsInput { get; set; }
 
-    public void Draw()
+    public void Draw(Action? frames = null)
     {
         if (_icon is { IsCompleted: true } icon)
         {
@@ -68,11 +69,15 @@ public sealed class GameWindow : IPictureWindow, IDisposable
         }
         _audio.Update();
         Paint();
+        // Showing the frame also gathers what the mouse and keyboard did meanwhile.
         Raylib.EndDrawing();
         _world.Shown();
+        if (FeedsInput)
+            _input.Feed(Size);
 
-        // Shown at the next draw, the world is a turn behind the UI, and the driver draws it while the next frames run.
-        _world.Render(GameArea.FitInto(Size), Size, _letterbox);
+        // Shown at the next draw, the world is a turn behind the UI. The frames run while the driver takes it, and the
+        // driver's threads draw it while the next UI is made.
+        _world.Render(GameArea.FitInto(Size), Size, _letterbox, frames);
     }
 
     /// <summary>Tells the window how long a turn of the loop took, so that it draws no finer than the turns can afford.</summary>

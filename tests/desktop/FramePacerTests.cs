@@ -17,7 +17,11 @@ public sealed class FramePacerTests
 
     private sealed class FakeWindow(FakeClock clock, double drawSeconds) : IPictureWindow
     {
-        public void Draw() => clock.Pass(drawSeconds);
+        public void Draw(Action? frames)
+        {
+            clock.Pass(drawSeconds);
+            frames?.Invoke();
+        }
 
         public void Afford(double turnSeconds) { }
     }

@@ -1,3 +1,4 @@
+using Grumbleton.Desktop;
 using Grumbleton.Workbench;
 
 namespace Grumbleton.Tests;
@@ -73,6 +74,24 @@ public sealed class WindowTests
         Assert.DoesNotContain("ALSA", errors);
         Assert.True(Logged(data, "ProjectInstaller disposed"), "The game did not close its scenes.");
         Assert.Contains("\"showUpgrade\"", File.ReadAllText(data["store.json"]));
+    }
+
+    [Fact]
+    public void The_ui_keeps_the_window_s_scale_once_the_world_is_drawn_as_shown_again_after_finer()
+    {
+        using var screen = VirtualScreen.StartIfNeeded();
+        using var game = new Launch(new HostOptions()).Start();
+        new Campaigner(game).ReachRun();
+        using var window = GameWindow.Open(GameArea.Width, GameArea.Height);
+        Assert.True(Detail.SmoothEdges);
+
+        // The first picture is drawn twice as fine, off the screen; slow turns then bring it down to as shown.
+        window.Draw();
+        for (int turn = 0; turn < 60; turn++)
+            window.Afford(0.05);
+        window.Draw();
+
+        Assert.Equal(2f / Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Rlgl.GetMatrixProjection().M11, 6);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ internal sealed class Offscreen : IDisposable
 {
     private RenderTexture2D _target;
 
+    /// <summary>In pixels, as drawn.</summary>
+    public int Height => _target.Texture.Height;
+
     /// <param name="factor">How much finer than shown it is drawn.</param>
     public void Begin(Vector2 size, float factor)
     {

@@ -46,7 +46,17 @@ internal sealed unsafe partial class WorldPainter : IDisposable
     private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
     private readonly int _lightLocation;
     private readonly int _fogLocation;
+    private readonly FrameThread _frames = new();
+
+    /// <summary>The batches of the view being drawn, made ready for the driver: solid, solid with see-through parts, and translucent.</summary>
+    private readonly List<Ready>[] _passes =
+    [
+        [],
+        [],
+        [],
+    ];
     private Matrix4x4[] _places = [];
+    private Vector3 _light;
     private bool _hasPicture;
     private Rect _pictureArea;
     private Vector2 _pictureWindow;
@@ -80,7 +90,11 @@ internal sealed unsafe partial class WorldPainter : IDisposable
     /// </summary>
     /// <param name="area">In window pixels from the top left.</param>
     /// <param name="backdrop">Shows where the cameras draw nothing.</param>
-    public void Render(Rect area, Vector2 window, Raylib_cs.Color backdrop)
+    /// <param name="frames">
+    /// The game's next frames, which run on a thread of their own while the first camera's batches go to the driver,
+    /// after everything is read from the game that those need. They have run when this returns.
+    /// </param>
+    public void Render(Rect area, Vector2 window, Raylib_cs.Color backdrop, Action? frames = null)
     {
         _meshes.EndFrame();
         _hasPicture = Camera.Running.Count > 0;
@@ -90,24 +104,28 @@ internal sealed unsafe partial class WorldPainter : IDisposable
         _isInPlace = _isPlaced = factor == 1f;
         if (_isInPlace)
         {
+            // The library's own record of the framebuffer's size still holds the last picture drawn off the screen.
+            var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.ClearBackground(backdrop);
             for (int i = 0; i < Camera.Running.Count; i++)
-                DrawView(Camera.Running[i], window / area.Size);
+                DrawView(Camera.Running[i], window / area.Size, height, i == 0 ? frames : null);
             Rlgl.DrawRenderBatchActive();
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.LoadIdentity();
-            Rlgl.Ortho(0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight(), 0, 0, 1);
+            Rlgl.Ortho(0, width, height, 0, 0, 1);
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Flush();
-            return;
+        }
+        else if (_hasPicture)
+        {
+            _view.Begin(window, factor);
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+            for (int i = 0; i < Camera.Running.Count; i++)
+                DrawView(Camera.Running[i], window / area.Size, _view.Height, i == 0 ? frames : null);
+            Raylib.EndTextureMode();
         }
         if (!_hasPicture)
-            return;
-        _view.Begin(window, factor);
-        Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        for (int i = 0; i < Camera.Running.Count; i++)
-            DrawView(Camera.Running[i], window / area.Size);
-        Raylib.EndTextureMode();
+            frames?.Invoke();
     }
 
     /// <summary>Puts the picture last rendered into the window's frame, rendering one now if there is none of this size.</summary>
@@ -132,13 +150,14 @@ internal sealed unsafe partial class WorldPainter : IDisposable
         camera.Aspect = size.X / size.Y;
         _inset.Begin(size, Supersampling.FactorFor(size));
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        DrawView(camera, Vector2.One);
+        DrawView(camera, Vector2.One, _inset.Height);
         Raylib.EndTextureMode();
         return _inset;
     }
 
     public void Dispose()
     {
+        _frames.Dispose();
         _view.Dispose();
         _inset.Dispose();
         _meshes.Dispose();
@@ -163,27 +182,41 @@ internal sealed unsafe partial class WorldPainter : IDisposable
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     private static partial void GlFlush();
 
-    private void DrawView(Camera camera, Vector2 reach)
+    /// <param name="pictureHeight">Pixels of the picture that the view is drawn into.</param>
+    /// <param name="beside">Runs on the frames' thread while the batches go to the driver.</param>
+    private void DrawView(Camera camera, Vector2 reach, int pictureHeight, Action? beside = null)
     {
-        // With the colours masked, clearing resets only the depth.
-        bool fills = camera.background.A > 0f;
-        Rlgl.ColorMask(fills, fills, fills, fills);
-        Raylib.ClearBackground(ToBytes(camera.background));
-        Rlgl.ColorMask(true, true, true, true);
+        var (background, toClip) = (camera.background, camera.WorldToClipReaching(reach));
+        var fog = new Vector4(background.R, background.G, background.B, camera.fogDensity);
+        _list.Collect(camera, reach, pictureHeight);
+        MakeReady();
+        if (beside is not null)
+            _frames.Start(beside);
+        try
+        {
+            // With the colours masked, clearing resets only the depth.
+            bool fills = background.A > 0f;
+            Rlgl.ColorMask(fills, fills, fills, fills);
+            Raylib.ClearBackground(ToBytes(background));
+            Rlgl.ColorMask(true, true, true, true);
 
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.WorldToClipReaching(reach)));
-        var fog = new Vector4(camera.background.R, camera.background.G, camera.background.B, camera.fogDensity);
-        Raylib.SetShaderValue(_material.Shader, _fogLocation, fog, ShaderUniformDataType.Vec4);
-        _list.Collect(camera, reach, Rlgl.GetFramebufferHeight());
-        Rlgl.EnableDepthTest();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // Blending costs a software renderer a read of every pixel drawn, and a solid one only hides what was there.
-        Rlgl.DisableColorBlend();
-        DrawBatches(translucent: false, blended: false);
-        Rlgl.EnableColorBlend();
-        DrawBatches(translucent: false, blended: true);
-        Rlgl.DisableDepthMask();
-        DrawBatches(translucent: true, blended: true);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(toClip));
+            Raylib.SetShaderValue(_material.Shader, _fogLocation, fog, ShaderUniformDataType.Vec4);
+            Rlgl.EnableDepthTest();
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            // Blending costs a software renderer a read of every pixel drawn, and a solid one only hides what was there.
+            Rlgl.DisableColorBlend();
+            DrawBatches(_passes[0]);
+            Rlgl.EnableColorBlend();
+            DrawBatches(_passes[1]);
+            Rlgl.DisableDepthMask();
+            DrawBatches(_passes[2]);
+        }
+        finally
+        {
+            _frames.Join();
+        }
+        // The frames may have changed what a sign shows by now, by a frame at most.
         DrawSigns(onTop: false);
         Rlgl.DisableDepthTest();
         DrawSigns(onTop: true);
@@ -199,32 +232,65 @@ internal sealed unsafe partial class WorldPainter : IDisposable
         GraphicPainter.End();
     }
 
-    /// <param name="blended">For solid batches, whether to draw those whose mesh has see-through parts.</param>
-    private void DrawBatches(bool translucent, bool blended)
+    /// <summary>
+    /// Reads from the game all that the batches need, into memory of the painter's own: the driver's copies of the meshes,
+    /// the instances' places and the light. The frames may change the game from here on.
+    /// </summary>
+    private void MakeReady()
     {
+        foreach (var pass in _passes)
+            pass.Clear();
+        int places = 0;
+        foreach (var batch in _list.Batches)
+            places += batch.Instances.Count;
+        if (_places.Length < places)
+            _places = new Matrix4x4[places * 2];
+
+        int first = 0;
         foreach (var batch in _list.Batches)
         {
-            if (
-                batch.Translucent != translucent
-                || (!translucent && batch.Mesh.IsOpaque == blended)
-                || batch.Mesh.Vertices.IsEmpty
-            )
+            if (batch.Mesh.Vertices.IsEmpty)
                 continue;
             int count = batch.Instances.Count;
-            if (_places.Length < count)
-                _places = new Matrix4x4[count * 2];
             for (int i = 0; i < count; i++)
             {
                 var (place, tint) = batch.Instances[i];
-                _places[i] = Matrix4x4.Transpose(place with { M14 = tint.R, M24 = tint.G, M34 = tint.B, M44 = tint.A });
+                _places[first + i] = Matrix4x4.Transpose(
+                    place with
+                    {
+                        M14 = tint.R,
+                        M24 = tint.G,
+                        M34 = tint.B,
+                        M44 = tint.A,
+                    }
+                );
             }
-            Raylib.SetShaderValue(
-                _material.Shader,
-                _lightLocation,
-                new Vector4(Light.Direction, batch.Unlit ? 0f : 1f),
-                ShaderUniformDataType.Vec4
-            );
-            Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _material, _places, count);
+            int pass =
+                batch.Translucent ? 2
+                : batch.Mesh.IsOpaque ? 0
+                : 1;
+            _passes[pass].Add(new(_meshes.Get(batch.Mesh), first, count, batch.Unlit));
+            first += count;
         }
+        _light = Light.Direction;
     }
+
+    private void DrawBatches(List<Ready> pass)
+    {
+        fixed (Matrix4x4* places = _places)
+            foreach (var batch in pass)
+            {
+                Raylib.SetShaderValue(
+                    _material.Shader,
+                    _lightLocation,
+                    new Vector4(_light, batch.Unlit ? 0f : 1f),
+                    ShaderUniformDataType.Vec4
+                );
+                Raylib.DrawMeshInstanced(batch.Mesh, _material, places + batch.First, batch.Count);
+            }
+    }
+
+    /// <summary>A batch made ready for the driver.</summary>
+    /// <param name="First">Its first instance's place in the painter's own array.</param>
+    private readonly record struct Ready(Raylib_cs.Mesh Mesh, int First, int Count, bool Unlit);
 }

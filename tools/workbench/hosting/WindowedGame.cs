@@ -4,7 +4,9 @@ namespace Grumbleton.Workbench;
 
 /// <summary>
 /// The game in a real window. On real time each step is one turn of the game's own loop, which runs the frames that
-/// are due and draws one picture; on the stepped clock each step is one frame, and every so many are drawn.
+/// are due and draws one picture; on the stepped clock each step is one frame, and every so many are drawn. On real
+/// time the frames run on the window's own thread for them, as in the game: what <see cref="HostedGame.Stepped"/>
+/// does must not touch the window.
 /// </summary>
 public sealed class WindowedGame : HostedGame
 {

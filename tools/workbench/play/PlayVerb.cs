@@ -15,7 +15,7 @@ public static class PlayVerb
 
         // Nobody watches a virtual screen, so there only the frames that are saved are drawn.
         if (window is not null && screen is null)
-            game.Stepped += window.Draw;
+            game.Stepped += () => window.Draw();
         game.Try(() =>
             script.PlayWith(new Player(game, reports) { SaveShot = window is null ? null : window.SaveShot })
         );
