@@ -13,6 +13,7 @@ public sealed class WindowedGame : HostedGame
     private readonly GameWindow _window;
     private readonly FramePacer? _pacer;
     private readonly int _drawEvery;
+    private readonly Action _runDrawnFrame;
 
     /// <param name="size">None for the window that the game opens on its own, fitted to the monitor.</param>
     /// <param name="drawEvery">On the stepped clock, frames a picture.</param>
@@ -24,6 +25,7 @@ public sealed class WindowedGame : HostedGame
             _window.FitMonitor();
         _pacer = realTime ? new FramePacer() : null;
         _drawEvery = drawEvery;
+        _runDrawnFrame = () => RunFrame(GameLoop.FrameSeconds);
     }
 
     /// <summary>Game frames run since the window opened.</summary>
@@ -46,11 +48,13 @@ public sealed class WindowedGame : HostedGame
             Pictures++;
             return;
         }
-        RunFrame(GameLoop.FrameSeconds);
+        // As in the game, a frame that comes with a picture runs on the window's thread for frames.
         if (++Frames % _drawEvery == 0)
         {
-            _window.Draw();
+            _window.Draw(_runDrawnFrame);
             Pictures++;
         }
+        else
+            RunFrame(GameLoop.FrameSeconds);
     }
 }
