@@ -58,7 +58,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         Note(
             "frame_over_physics",
             small.Game / small.Bare,
-            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}; the draw lists {PerFrame(small.Lists)} beside it{Stolen(counted)}"
+            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}; the draw lists {PerFrame(small.Lists)} beside it{Stolen(counted.ShareUntilNow())}"
         );
         Note(
             "scale_1000_over_300",
@@ -150,13 +150,11 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     }
 
     /// <summary>What the host of a virtual machine took of its processors while a figure was taken in real time.</summary>
-    private static string Stolen(Dictionary<string, double> seen) =>
-        seen.TryGetValue("stolen", out double share) ? $"; the host took {share:P1} of the processor time" : "";
+    private static string Stolen(double? share) =>
+        share is { } taken ? $"; the host took {taken:P1} of the processor time" : "";
 
-    private static string Stolen(StolenTime since) =>
-        StolenTime.Read().ShareSince(since) is var share && !double.IsNaN(share)
-            ? $"; the host took {share:P1} of the processor time"
-            : "";
+    private static string Stolen(Dictionary<string, double> seen) =>
+        Stolen(seen.TryGetValue("stolen", out double share) ? share : null);
 
     private static string PerFrame(TimeSpan spent) => $"{spent.TotalMilliseconds / MeasuredFrames:F2} ms";
 

@@ -44,4 +44,7 @@ internal readonly record struct StolenTime(long Stolen, long Total)
     /// <summary>The part of the time since then that the host took; NaN where nothing was counted.</summary>
     public double ShareSince(StolenTime then) =>
         Total > then.Total ? (double)(Stolen - then.Stolen) / (Total - then.Total) : double.NaN;
+
+    /// <summary>The part of the time from this reading until now that the host took; none where nothing was counted.</summary>
+    public double? ShareUntilNow() => Read().ShareSince(this) is var share && !double.IsNaN(share) ? share : null;
 }

@@ -108,7 +108,7 @@ internal static class WindowProbe
     /// <summary>Where the kernel counts it, the part of the machine's processor time that its host took meanwhile.</summary>
     private static void NoteStolen(Dictionary<string, double> figures, StolenTime since)
     {
-        if (StolenTime.Read().ShareSince(since) is var share && !double.IsNaN(share))
+        if (since.ShareUntilNow() is { } share)
             figures["stolen"] = share;
     }
 
