@@ -420,8 +420,12 @@ public sealed class GuyController : Component
 
     protected override void AfterFrame()
     {
-        if (!isFrozen)
-            Animator.UpdateAnimation();
+        if (isFrozen)
+            return;
+        // Most of a large crowd is behind the camera, where a swinging arm costs as much as one in view. The box holds
+        // a guy of any size whole; his head's own bounds would be worked out from a pose that his animation then changes.
+        Animator.LimbsSeen = GuyPresence.CameraSees(new Bounds(Node.Position, new Vector3(Node.LocalScale.X * 1.2f)));
+        Animator.UpdateAnimation();
     }
 
     protected override void OnContact(ContactPhase phase, in Contact contact)

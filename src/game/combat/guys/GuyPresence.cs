@@ -13,13 +13,15 @@ internal sealed class GuyPresence(GuyController guy)
     private float _stepAngle;
     private float _stepSide;
 
-    public static bool CameraSees(MeshView view)
+    public static bool CameraSees(MeshView view) => CameraSees(view.Bounds);
+
+    public static bool CameraSees(in Bounds box)
     {
         if (Camera.Main is not { } camera)
             return false;
         if (_frustumFrame != Clock.Frame)
             (_frustum, _frustumFrame) = (camera.Frustum, Clock.Frame);
-        return _frustum.Touches(view.Bounds);
+        return _frustum.Touches(box);
     }
 
     public void Arm() => _stopTime = Armed;

@@ -26,6 +26,9 @@ public sealed class GuyAnimator : Component
     public float DeltaPos { get; set; }
     public bool IsMoving => VelocityMagnitude > 0.01f;
 
+    /// <summary>While false, the limbs keep their pose, though each still draws its dice as if it had swung.</summary>
+    public bool LimbsSeen { get; set; } = true;
+
     public void UpdateRigidbodyInfo() => Sample(_rb.Velocity);
 
     /// <summary>Twice the size, so half the pace.</summary>

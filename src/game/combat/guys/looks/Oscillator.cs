@@ -15,7 +15,7 @@ public sealed class Oscillator : GaitPart
 
     public override void OnUpdate(float time)
     {
-        if (Gait is not { IsMoving: true } gait || SkipsUpdate)
+        if (Gait is not { IsMoving: true } gait || SkipsUpdate || !gait.LimbsSeen)
             return;
         float amplitude = _angle * MathF.Min(gait.VelocityMagnitude, 1f);
         Swing(float.Lerp(-amplitude, amplitude, Maths.PingPong(0.5f + time / gait.Duration, 1f)));
