@@ -7,13 +7,14 @@ using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Grumbleton.Workbench;
 
-/// <summary>The yardstick: the physics library alone, with the running game's crowd and outlines.</summary>
+/// <summary>The yardstick: the physics library alone, with the running game's guys and outlines.</summary>
 internal sealed class BareWorld
 {
     private const float GuyRadius = 0.15f;
 
     private readonly World _world = new(SolverVector.Zero);
     private readonly List<SolverBody> _bodies = [];
+    private readonly List<SolverBody> _rivals = [];
     private readonly Dictionary<OutlineShape, (SolverBody Body, System.Numerics.Vector2[] Points)> _outlines = [];
 
     public BareWorld()
@@ -25,19 +26,26 @@ internal sealed class BareWorld
     /// <summary>Only that of the steps: keeping up with the outlines is free.</summary>
     public TimeSpan Spent { get; private set; }
 
-    public void CopyCrowd(List<GuyController> crowd)
+    /// <summary>The crowd is driven up the course; the rivals stand where they wait, as in the game.</summary>
+    public void CopyGuys(List<GuyController> crowd, List<GuyController> rivals)
     {
-        foreach (var (index, guy) in crowd.Index())
+        Copy(crowd, _bodies);
+        Copy(rivals, _rivals);
+    }
+
+    private void Copy(List<GuyController> guys, List<SolverBody> bodies)
+    {
+        foreach (var (index, guy) in guys.Index())
         {
-            if (index == _bodies.Count)
+            if (index == bodies.Count)
             {
                 var added = _world.CreateCircle(GuyRadius, 1f, bodyType: BodyType.Dynamic);
                 (added.FixedRotation, added.Mass, added.LinearDamping, added.SleepingAllowed) = (true, 1f, 4f, false);
                 added.FixtureList[0].Friction = 0f;
-                _bodies.Add(added);
+                bodies.Add(added);
             }
-            _bodies[index].Position = new(guy.Node.Position.X, guy.Node.Position.Y);
-            _bodies[index].LinearVelocity = new(guy.Rigidbody.Velocity.X, guy.Rigidbody.Velocity.Y);
+            bodies[index].Position = new(guy.Node.Position.X, guy.Node.Position.Y);
+            bodies[index].LinearVelocity = new(guy.Rigidbody.Velocity.X, guy.Rigidbody.Velocity.Y);
         }
     }
 
@@ -52,13 +60,20 @@ internal sealed class BareWorld
             }
         foreach (var shape in WorldObject.instance.bushParentNode.GetAllInChildren<OutlineShape>())
             if (!_outlines.ContainsKey(shape))
+            {
+                DAdds++;
+                DChildren += shape.points.Length;
                 _outlines[shape] = (
                     _world.CreateLoopShape(
                         new Vertices(shape.points.Select(point => new SolverVector(point.X, point.Y)))
                     ),
                     shape.points.ToArray()
                 );
+            }
     }
+
+    public static long DAdds,
+        DChildren;
 
     public void Step(float seconds)
     {

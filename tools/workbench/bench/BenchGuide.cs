@@ -10,9 +10,10 @@ internal static class BenchGuide
         others meanwhile, as the kernel counts it: that time slows every figure taken in real time.
 
           frame_over_physics       simulation time of a run with 300 guys and a digging finger, over that of the bare
-                                   physics library stepping as many bodies through the same outlines; the remark gives
-                                   the time of the lists for drawing beside it
-          scale_1000_over_300      that simulation time with 1,000 guys, over 300
+                                   physics library stepping as many bodies (the crowd and the rivals who wait for it)
+                                   through the same outlines; the remark gives the time of the lists for drawing beside it
+          scale_1000_over_300      that simulation time with 1,000 guys, over 300. Runs of the two sizes take turns
+                                   three times, and both figures are of their sums
           bytes_per_frame          bytes that a frame and its lists for drawing allocate, 300 guys, while a finger digs
           draw_calls               at most, with 600 guys on screen
           city_over_300            a frame of the widest city, over one of the run with 300 guys

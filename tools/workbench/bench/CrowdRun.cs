@@ -38,7 +38,11 @@ internal sealed class CrowdRun : IDisposable
     /// <param name="Game">The game's frames, without drawing.</param>
     /// <param name="Lists">Building the lists that a window would draw.</param>
     /// <param name="Bytes">Allocated by the game's frames and its lists, a frame.</param>
-    public readonly record struct Figures(TimeSpan Game, TimeSpan Bare, TimeSpan Lists, double Bytes);
+    public readonly record struct Figures(TimeSpan Game, TimeSpan Bare, TimeSpan Lists, double Bytes)
+    {
+        public static Figures operator +(Figures a, Figures b) =>
+            new(a.Game + b.Game, a.Bare + b.Bare, a.Lists + b.Lists, a.Bytes + b.Bytes);
+    }
 
     /// <summary>Sweeps the finger from side to side ahead of the crowd, while the bare library steps the same scene.</summary>
     public Figures Dig(int frames)
@@ -50,7 +54,7 @@ internal sealed class CrowdRun : IDisposable
         {
             PressAhead();
             if (frame % FramesBetweenCopies == 0)
-                bare.CopyCrowd(Crowd);
+                bare.CopyGuys(Crowd, LevelManager.instance.badGuys);
 
             int steps = Clock.PhysicsSteps;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
