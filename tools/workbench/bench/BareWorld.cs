@@ -13,7 +13,7 @@ internal sealed class BareWorld
     private const float GuyRadius = 0.15f;
 
     private readonly World _world = new(SolverVector.Zero);
-    private readonly List<SolverBody> _bodies = [];
+    private readonly List<SolverBody> _crowd = [];
     private readonly List<SolverBody> _rivals = [];
     private readonly Dictionary<OutlineShape, (SolverBody Body, System.Numerics.Vector2[] Points)> _outlines = [];
 
@@ -29,7 +29,7 @@ internal sealed class BareWorld
     /// <summary>The crowd is driven up the course; the rivals stand where they wait, as in the game.</summary>
     public void CopyGuys(List<GuyController> crowd, List<GuyController> rivals)
     {
-        Copy(crowd, _bodies);
+        Copy(crowd, _crowd);
         Copy(rivals, _rivals);
     }
 
@@ -60,26 +60,19 @@ internal sealed class BareWorld
             }
         foreach (var shape in WorldObject.instance.bushParentNode.GetAllInChildren<OutlineShape>())
             if (!_outlines.ContainsKey(shape))
-            {
-                DAdds++;
-                DChildren += shape.points.Length;
                 _outlines[shape] = (
                     _world.CreateLoopShape(
                         new Vertices(shape.points.Select(point => new SolverVector(point.X, point.Y)))
                     ),
                     shape.points.ToArray()
                 );
-            }
     }
-
-    public static long DAdds,
-        DChildren;
 
     public void Step(float seconds)
     {
         long start = Stopwatch.GetTimestamp();
         Settings.ContinuousPhysics = false;
-        foreach (var body in _bodies)
+        foreach (var body in _crowd)
             body.ApplyForce(new SolverVector(0f, 10f));
         _world.Step(seconds);
         Spent += Stopwatch.GetElapsedTime(start);
