@@ -53,7 +53,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
         var counted = StolenTime.Read();
         // The first run only warms the compiler.
         With(300, run => run.Dig(MeasuredFrames));
-        // The machine's pace drifts from one second to the next, so the two sizes take turns, and each is summed.
+        // The machine's pace drifts from one second to the next, so the two sizes take turns, and each gives its mean run.
         CrowdRun.Figures small = default,
             large = default;
         for (int round = 0; round < CrowdRounds; round++)
@@ -61,18 +61,19 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
             small += With(300, run => run.Dig(MeasuredFrames));
             large += With(1000, run => run.Dig(MeasuredFrames));
         }
+        (small, large) = (small / CrowdRounds, large / CrowdRounds);
 
         Note(
             "frame_over_physics",
             small.Game / small.Bare,
-            $"{PerFrame(small.Game, CrowdRounds)} a frame, bare {PerFrame(small.Bare, CrowdRounds)}; the draw lists {PerFrame(small.Lists, CrowdRounds)} beside it{Stolen(counted.ShareUntilNow())}"
+            $"{PerFrame(small.Game)} a frame, bare {PerFrame(small.Bare)}; the draw lists {PerFrame(small.Lists)} beside it{Stolen(counted.ShareUntilNow())}"
         );
         Note(
             "scale_1000_over_300",
             large.Game / small.Game,
-            $"{PerFrame(large.Game, CrowdRounds)} a frame; bare scales by {large.Bare / small.Bare:F2}"
+            $"{PerFrame(large.Game)} a frame; bare scales by {large.Bare / small.Bare:F2}"
         );
-        Note("bytes_per_frame", small.Bytes / CrowdRounds, "300 guys, while a finger digs");
+        Note("bytes_per_frame", small.Bytes, "300 guys, while a finger digs");
         Note("draw_calls", With(600, _ => CrowdRun.DrawCalls()), "600 guys");
     }
 
@@ -163,8 +164,7 @@ public sealed class BenchVerb(HostOptions options, TextWriter output)
     private static string Stolen(Dictionary<string, double> seen) =>
         Stolen(seen.TryGetValue("stolen", out double share) ? share : null);
 
-    private static string PerFrame(TimeSpan spent, int runs = 1) =>
-        $"{spent.TotalMilliseconds / (MeasuredFrames * runs):F2} ms";
+    private static string PerFrame(TimeSpan spent) => $"{spent.TotalMilliseconds / MeasuredFrames:F2} ms";
 
     private T With<T>(int guys, Func<CrowdRun, T> measure)
     {

@@ -42,6 +42,9 @@ internal sealed class CrowdRun : IDisposable
     {
         public static Figures operator +(Figures a, Figures b) =>
             new(a.Game + b.Game, a.Bare + b.Bare, a.Lists + b.Lists, a.Bytes + b.Bytes);
+
+        public static Figures operator /(Figures sum, int runs) =>
+            new(sum.Game / runs, sum.Bare / runs, sum.Lists / runs, sum.Bytes / runs);
     }
 
     /// <summary>Sweeps the finger from side to side ahead of the crowd, while the bare library steps the same scene.</summary>
