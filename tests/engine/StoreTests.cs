@@ -54,6 +54,21 @@ public sealed class StoreTests
         Assert.Contains("many", File.ReadAllText(data["store.json"]));
     }
 
+    [Theory]
+    [InlineData("2147483647", 100)]
+    [InlineData("-2147483648", 0)]
+    [InlineData("-1", 0)]
+    [InlineData("42", 42)]
+    [InlineData("\"42\"", 7)]
+    public void A_bounded_read_gives_the_nearer_end_or_the_fallback(string stored, int expected)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["store.json"], $$"""{ "n": {{stored}}, "x": {{stored}} }""");
+        using var game = TestGame.Empty(data.Path);
+        Assert.Equal(expected, Store.GetInt("n", 7, 0, 100));
+        Assert.Equal(expected, Store.GetFloat("x", 7f, 0f, 100f));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_is_reported_once_and_play_goes_on()
     {

@@ -35,6 +35,13 @@ public static class Store
 
     public static float GetFloat(string key, float fallback = 0f) => Get(key, fallback);
 
+    /// <summary>A stored number outside the range is read as its nearer end, so that no sum made of it wraps round.</summary>
+    public static int GetInt(string key, int fallback, int min, int max) => Math.Clamp(Get(key, fallback), min, max);
+
+    /// <summary>As the whole-number form; a value that is not finite reads as the fallback.</summary>
+    public static float GetFloat(string key, float fallback, float min, float max) =>
+        Get(key, fallback) is var stored && float.IsFinite(stored) ? Math.Clamp(stored, min, max) : fallback;
+
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
     public static void SetInt(string key, int value) => Set(key, value);

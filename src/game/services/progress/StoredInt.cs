@@ -13,5 +13,5 @@ internal sealed class StoredInt(string key)
 
     /// <summary>A stored value outside the range is read as its nearer end; the value for an absent key stands as given.</summary>
     public void Load(int whenAbsent = 0, int min = int.MinValue, int max = int.MaxValue) =>
-        _value = Store.Has(key) ? Math.Clamp(Store.GetInt(key, whenAbsent), min, max) : whenAbsent;
+        _value = Store.Has(key) ? Store.GetInt(key, whenAbsent, min, max) : whenAbsent;
 }
