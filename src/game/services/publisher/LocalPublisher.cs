@@ -42,7 +42,7 @@ public sealed class LocalPublisher(string dataFolder, string systemLocale) : IPu
     }
 
     public T GetRemote<T>()
-        where T : class, new() => _settings.GetRemote<T>();
+        where T : RemoteRecord, new() => _settings.GetRemote(new T());
 
     public void ShowRewardedVideo(Action<bool>? completed, string? placement = null)
     {

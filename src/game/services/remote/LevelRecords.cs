@@ -5,21 +5,32 @@ namespace Grumbleton.Services;
 
 /// <summary>The offer to buy extra guys before a run.</summary>
 [Authored]
-public sealed class UnitsWithGemsSettings
+public sealed class UnitsWithGemsSettings : RemoteRecord
 {
     public bool enabled;
+
+    [Limits(0, RemoteLimits.MostUnits)]
     public int amountOfUnits = 20;
+
+    /// <summary>Coins.</summary>
+    [Limits(0, ProgressLimits.MaxCoins)]
     public int cost = 50;
+
+    [Limits(0, ProgressLimits.MaxCoins)]
     public int costIncreasePerLevel = 25;
 
-    public int PriceAt(int levelIndex) => cost + costIncreasePerLevel * levelIndex;
+    /// <summary>Never more than a balance can hold, so that the sum does not wrap at a late level.</summary>
+    public int PriceAt(int levelIndex) =>
+        (int)Math.Min(cost + (long)costIncreasePerLevel * Math.Max(levelIndex, 0), ProgressLimits.MaxCoins);
 }
 
 /// <summary>The extra guys that a video before the run pays.</summary>
 [Authored]
-public sealed class AdditionalUnitsRVSettings
+public sealed class AdditionalUnitsRVSettings : RemoteRecord
 {
     public bool enabled;
+
+    [Limits(0, RemoteLimits.MostUnits)]
     public int amountOfUnits = 20;
 
     /// <summary>The values that the offer cycles through.</summary>
@@ -42,7 +53,7 @@ public enum LevelDatabaseName
 
 /// <summary>Chooses another list of levels.</summary>
 [Authored]
-public sealed class LevelDatabaseSettings
+public sealed class LevelDatabaseSettings : RemoteRecord
 {
     public bool enabled;
     public LevelDatabaseName databaseName;
@@ -54,9 +65,18 @@ public sealed class LevelDatabaseSettings
 /// only by its upgrades.
 /// </remarks>
 [Authored]
-public sealed class LevelProgressionSettings
+public sealed class LevelProgressionSettings : RemoteRecord
 {
     public bool levelProgressionEnabled = true;
+
+    /// <summary>The last level number, from 1, whose enemy still grows with the player's upgrades.</summary>
+    [Limits(0, ProgressLimits.MaxLevelIndex)]
     public int startLevel = 5;
+
+    /// <summary>
+    /// On the enemy's attack and health. At the upper end the first level is still won by a fresh crowd when every level
+    /// grows him; at twice, it is lost.
+    /// </summary>
+    [Limits(0.1, 1.5)]
     public float difficultyMultiplier = 1.05f;
 }
