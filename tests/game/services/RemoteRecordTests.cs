@@ -35,7 +35,7 @@ public sealed class RemoteRecordTests
     [InlineData("GameGlobalsRemote", "successRatioIncreaseOnWin", "7", 1)]
     [InlineData("GameGlobalsRemote", "hapticMinTime", "-1", 0)]
     [InlineData("AdsFrequencyRemote", "delayBetweenInterstitialAds", "-40", 0)]
-    [InlineData("SurvivalManagerRemote", "difficultyIncrease", "1e30", 1)]
+    [InlineData("SurvivalManagerRemote", "difficultyIncrease", "1e30", 100)]
     [InlineData("SurvivalManagerRemote", "unlocksAtLevel", "-3", 0)]
     [InlineData("CityManagerRemote", "adsFrequency", "2147483647", 3600)]
     public void A_remote_number_beyond_play_reads_as_its_nearer_limit_with_one_warning(

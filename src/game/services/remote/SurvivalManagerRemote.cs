@@ -31,7 +31,7 @@ public sealed class SurvivalManagerRemote : RemoteRecord
     [Limits(0, ProgressLimits.MaxLevelIndex)]
     public int powerBoostFromLevel = 10;
 
-    /// <summary>Growth of the success ratio's target with each survival level: at 1 the target doubles at once.</summary>
-    [Limits(0, 1)]
+    /// <summary>Growth of the success ratio's target with each survival level. At the upper end the second level is lost.</summary>
+    [Limits(0, 100)]
     public float difficultyIncrease = 0.05f;
 }
