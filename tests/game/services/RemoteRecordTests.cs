@@ -65,6 +65,47 @@ public sealed class RemoteRecordTests
         Assert.Equal(300, new UnitsWithGemsSettings().PriceAt(10));
     }
 
+    [Theory]
+    [InlineData("", true, 5, 1.05f)]
+    [InlineData(""" "difficultyMultiplier": 1.2 """, true, 5, 1.2f)]
+    [InlineData(""" "levelProgressionEnabled": false """, false, 5, 1.05f)]
+    public void The_game_ships_its_level_progression_as_a_remote_record_that_settings_change_field_by_field(
+        string fields,
+        bool enabled,
+        int startLevel,
+        float multiplier
+    )
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["settings.json"], $$"""{ "remote": { "LevelProgressionSettings": { {{fields}} } } }""");
+        using var game = TestGame.Empty(data.Path);
+
+        var record = Publisher.Sdk.GetRemote<LevelProgressionSettings>();
+
+        Assert.Equal(
+            (enabled, startLevel, multiplier),
+            (record.levelProgressionEnabled, record.startLevel, record.difficultyMultiplier)
+        );
+        var plain = new LevelProgressionSettings();
+        Assert.Equal((false, 3, 0.65f), (plain.levelProgressionEnabled, plain.startLevel, plain.difficultyMultiplier));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_level_scene_takes_the_shipped_progression_only_in_the_global_edition(
+        bool regional,
+        bool progressive
+    )
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["settings.json"], $$"""{ "regional": {{(regional ? "true" : "false")}} }""");
+        using var game = TestGame.Launch(data.Path);
+        new Campaigner(game).ReachRun();
+
+        Assert.Equal(progressive, QvGameManager.LevelProgressionSettings.levelProgressionEnabled);
+    }
+
     private static object Fetch(Type record) =>
         typeof(IPublisher)
             .GetMethod(nameof(IPublisher.GetRemote))!

@@ -60,23 +60,20 @@ public sealed class LevelDatabaseSettings : RemoteRecord
 }
 
 /// <summary>Takes the guys' stats from curves over the level number, not from the player's upgrades.</summary>
-/// <remarks>
-/// On by default: past the first five levels the enemy grows one level with each level, so a crowd keeps up with him
-/// only by its upgrades.
-/// </remarks>
+/// <remarks>The game ships this record on, in <c>Services/Published.records.yaml</c>.</remarks>
 [Authored]
 public sealed class LevelProgressionSettings : RemoteRecord
 {
-    public bool levelProgressionEnabled = true;
+    public bool levelProgressionEnabled;
 
     /// <summary>The last level number, from 1, whose enemy still grows with the player's upgrades.</summary>
     [Limits(0, ProgressLimits.MaxLevelIndex)]
-    public int startLevel = 5;
+    public int startLevel = 3;
 
     /// <summary>
     /// On the enemy's attack and health. At the upper end the first level is still won by a fresh crowd when every level
     /// grows him; at twice, it is lost.
     /// </summary>
     [Limits(0.1, 1.5)]
-    public float difficultyMultiplier = 1.05f;
+    public float difficultyMultiplier = 0.65f;
 }
