@@ -18,7 +18,7 @@ public sealed class EditNameScript : Component
         if (QvPlayerData.hasUsername || field.Text != QvPlayerData.username)
             QvPlayerData.username = field.Text;
         field.Node.SetActive(false);
-        userLabel.text = QvPlayerData.username;
+        userLabel.text = field.Text = QvPlayerData.username;
     }
 
     protected override void OnStart()

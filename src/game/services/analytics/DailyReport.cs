@@ -22,11 +22,11 @@ internal static class DailyReport
 
     public static void SendStanding(int day)
     {
-        Send("score-per-day", Total - Store.GetInt("score_yesterday"));
+        Send("score-per-day", Total - Store.GetInt("score_yesterday", 0, 0, Total));
         Store.SetInt("score_yesterday", Total);
 
         var place = LocalDB.instance!.GetLeaderboardPlace(Total);
-        var best = Store.GetInt("my_best_place", 1_000_000);
+        var best = Store.GetInt("my_best_place", 1_000_000, 1, 1_000_000);
         if (place >= best)
             return;
         Log.Info($"new best place:{best} --> {place}");

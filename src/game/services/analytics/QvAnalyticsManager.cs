@@ -39,8 +39,10 @@ public sealed class QvAnalyticsManager : Component
         if (!Store.Has("installDay"))
             Store.SetInt("installDay", today);
 
-        var lastDay = Store.GetInt("lastDay", today);
-        day = today - Store.GetInt("installDay", today);
+        // A day ahead of today is one that the clock has since gone back on.
+        var installDay = Store.GetInt("installDay", today, 0, today);
+        var lastDay = Store.GetInt("lastDay", today, installDay, today);
+        day = today - installDay;
         Log.Info(FormattableString.Invariant($"day:{day} level:{QvPlayerData.levelNumber}"));
         Store.SetInt("lastDay", today);
         if (today == lastDay)
@@ -90,7 +92,7 @@ public sealed class QvAnalyticsManager : Component
 
     private static int Count(string key, int amount = 1)
     {
-        var total = Store.GetInt(key) + amount;
+        var total = Maths.AddWithoutWrap(Store.GetInt(key, 0, 0, int.MaxValue), amount);
         Store.SetInt(key, total);
         return total;
     }

@@ -125,7 +125,7 @@ public sealed class QvPlayerData
     {
         get =>
             _username.Length > 0 ? _username : LocalizationManager.GetLocalizedValue("default-username", "You", true);
-        set => Store.SetString("username", _username = value);
+        set => Store.SetString("username", _username = PlayerName.Bound(value));
     }
 
     /// <summary>Whether the player has named himself, or goes by the default.</summary>
@@ -201,8 +201,16 @@ public sealed class QvPlayerData
         CityLevel.Load(creatives ? 100 : 0, 0, 5);
         BestSurvivalLevel.Load(0, 0);
         BestSurvivalScore.Load(0, 0);
-        _username = Store.GetString("username", "");
-        _successRatio = Store.GetFloat("successRatio", Difficulty.StartingRatio);
+        // A name cut to what the field keeps is written back, or the whole of it would go with every write of the store.
+        var storedName = Store.GetString("username", "");
+        if ((_username = PlayerName.Bound(storedName)) != storedName)
+            Store.SetString("username", _username);
+        _successRatio = Store.GetFloat(
+            "successRatio",
+            Difficulty.StartingRatio,
+            0f,
+            QvGameManager.isSurvival ? float.MaxValue : 1f
+        );
 
         // Whoever left on a winning streak comes back to an easier game.
         if (successRatio > 0.8f)

@@ -26,7 +26,7 @@ public interface IPublisher
 
     /// <summary>A new record: the constructor's defaults with the remote fields laid over them.</summary>
     T GetRemote<T>()
-        where T : class, new();
+        where T : RemoteRecord, new();
 
     /// <summary>Completes exactly once, on a later frame, with true when the reward was earned.</summary>
     void ShowRewardedVideo(Action<bool>? completed, string? placement = null);

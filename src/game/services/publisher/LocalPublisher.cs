@@ -1,6 +1,9 @@
 namespace Grumbleton.Services;
 
-/// <summary>Stands in for the publisher: answers from <c>settings.json</c> and sends nothing anywhere.</summary>
+/// <summary>
+/// Stands in for the publisher: answers what the service answers for the game as it ships, with <c>settings.json</c>
+/// over it, and sends nothing anywhere.
+/// </summary>
 public sealed class LocalPublisher(string dataFolder, string systemLocale) : IPublisher
 {
     private readonly PublisherSettings _settings = PublisherSettings.Read(
@@ -41,8 +44,9 @@ public sealed class LocalPublisher(string dataFolder, string systemLocale) : IPu
         waiting?.Invoke();
     }
 
+    /// <summary>The record that ships with the game, or the defaults, with the fields of <c>settings.json</c> over it.</summary>
     public T GetRemote<T>()
-        where T : class, new() => _settings.GetRemote<T>();
+        where T : RemoteRecord, new() => _settings.GetRemote(PublishedRecords.Shipped.Of<T>() ?? new T());
 
     public void ShowRewardedVideo(Action<bool>? completed, string? placement = null)
     {

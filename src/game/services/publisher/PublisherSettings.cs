@@ -46,10 +46,10 @@ internal sealed class PublisherSettings
         return settings;
     }
 
-    public T GetRemote<T>()
-        where T : class, new()
+    /// <summary>Lays this file's fields of the record over it.</summary>
+    public T GetRemote<T>(T record)
+        where T : RemoteRecord
     {
-        var record = new T();
         if (remote.TryGetValue(typeof(T).Name, out var fields))
             _overlay.Apply(fields, record, $"remote.{typeof(T).Name}.");
         return record;

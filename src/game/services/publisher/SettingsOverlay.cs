@@ -34,7 +34,7 @@ internal sealed class SettingsOverlay(string filePath)
             else if (field.FieldType is { IsClass: true, IsNested: true })
                 Apply(member.Value, field.GetValue(record)!, name + ".");
             else if (Convert(member.Value, field.FieldType) is { } value)
-                field.SetValue(record, value);
+                field.SetValue(record, Bound(field, value, name));
             else
                 Report(name, "has an unreadable value");
         }
@@ -55,9 +55,23 @@ internal sealed class SettingsOverlay(string filePath)
         }
     }
 
-    private void Report(string name, string problem)
+    private object Bound(FieldInfo field, object value, string name)
+    {
+        if (field.GetCustomAttribute<LimitsAttribute>() is not { } limits)
+            return value;
+        var bounded = limits.Bound(value);
+        if (!bounded.Equals(value))
+            Report(
+                name,
+                FormattableString.Invariant($"is {value}, outside {limits.Min} to {limits.Max}, so {bounded}"),
+                "applies"
+            );
+        return bounded;
+    }
+
+    private void Report(string name, string problem, string outcome = "is ignored")
     {
         if (_reported.Add(name))
-            Log.Warning($"{filePath}: {name} {problem} and is ignored");
+            Log.Warning($"{filePath}: {name} {problem} {outcome}");
     }
 }

@@ -4,7 +4,7 @@ namespace Grumbleton.Services;
 
 /// <summary>Makes the castle and its raids the meta layer, in place of the city.</summary>
 [Authored]
-public sealed class CastleSettings
+public sealed class CastleSettings : RemoteRecord
 {
     public bool enabled;
 }
