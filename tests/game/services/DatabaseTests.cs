@@ -26,6 +26,19 @@ public sealed class DatabaseTests
     }
 
     [Fact]
+    public void Competitors_who_grow_for_ages_stay_within_what_a_player_can_collect()
+    {
+        using var game = TestGame.Launch();
+        var connection = Database.playerDB.connection;
+        connection.Execute($"UPDATE Player SET score = {ProgressLimits.MaxCoins - 10} WHERE id <= 60");
+
+        Database.IncrementFakeScores(int.MaxValue);
+
+        var top = connection.Query<LocalDB.Player>("SELECT * FROM Player ORDER BY score DESC LIMIT 1")[0];
+        Assert.InRange(top.score, ProgressLimits.MaxCoins - 10, ProgressLimits.MaxCoins);
+    }
+
+    [Fact]
     public void A_failed_copy_leaves_empty_tables_and_is_made_at_the_next_launch()
     {
         using var data = new TempFolder();

@@ -7,6 +7,9 @@ namespace Grumbleton.Services;
 /// <summary>Moves the classic board's competitors from day to day, most of all those near the player.</summary>
 internal static class FakeScores
 {
+    /// <summary>Days: a player away for longer is greeted as if he had been gone a year.</summary>
+    private const int LongestAbsence = 365;
+
     public static void Grow(SQLiteConnection connection, int playerTotal, int days)
     {
         // SQLite's own generator cannot be seeded, and a replay must give the same board.
@@ -33,10 +36,10 @@ internal static class FakeScores
         // The leaders pull away, the further the longer the player was gone.
         foreach (var leader in board.Rows(0, 5))
         {
-            var gain = Dice.Range(0, Math.Max(days, 1) * 5000);
+            var gain = Dice.Range(0, Math.Clamp(days, 1, LongestAbsence) * 5000);
             LogAndRun(
                 connection,
-                Invariant($"UPDATE Player SET score = score +  {gain} WHERE id= {leader.id}"),
+                Invariant($"UPDATE Player SET score = {Bounded($"score + {gain}")} WHERE id= {leader.id}"),
                 "increment top 5 player:"
             );
         }
@@ -45,8 +48,11 @@ internal static class FakeScores
     /// <summary>The remainder keeps its sign, so a score may fall as well as rise.</summary>
     private static string Drift(int step, int oneIn, string condition) =>
         Invariant(
-            $"UPDATE Player SET score = score + (RANDOM() % {step}) WHERE id % {oneIn} = {Dice.Range(0, oneIn)} AND {condition}"
+            $"UPDATE Player SET score = {Bounded($"score + (RANDOM() % {step})")} WHERE id % {oneIn} = {Dice.Range(0, oneIn)} AND {condition}"
         );
+
+    // The table holds 64-bit numbers, and a score is read back as an int: keep it within what a player can collect.
+    private static string Bounded(string sum) => Invariant($"MAX(0, MIN({sum}, {ProgressLimits.MaxCoins}))");
 
     private static void LogAndRun(SQLiteConnection connection, string statement, string heading = "")
     {
