@@ -78,6 +78,17 @@ public sealed class CastleTests
         Assert.Equal(250, Pending("GoldMine", "Coin"));
     }
 
+    [Fact]
+    public void A_mine_whose_clock_was_set_back_starts_its_count_again_from_then()
+    {
+        using var castle = new TestCastle();
+        castle.Game.StepSeconds(1f);
+        int before = Pending("GoldMine", "Coin");
+        castle.Game.WallClock.Move(-3600);
+        castle.Game.StepSeconds(11f);
+        Assert.Equal(before + 10, Pending("GoldMine", "Coin"));
+    }
+
     /// <summary>Each row is a save that holds one number that play cannot reach.</summary>
     [Theory]
     [InlineData("units", -50, "0/40")]
