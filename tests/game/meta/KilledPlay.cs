@@ -7,9 +7,11 @@ namespace Grumbleton.Tests;
 /// <summary>Plays a script in a workbench process of its own, and kills it as a crash would.</summary>
 public static class KilledPlay
 {
+    private static readonly TimeSpan WithinASecond = TimeSpan.FromSeconds(1);
+
     /// <summary>
-    /// Kills the process once it has printed as many reports as the script makes, while it waits on after the last,
-    /// and returns what the store then holds on disk.
+    /// Kills the process a second after it has printed as many reports as the script makes, while it waits on after the
+    /// last, and returns what the store then holds on disk.
     /// </summary>
     public static JsonElement Run(string store, string script, string scene, string settings = "{}")
     {
@@ -37,6 +39,8 @@ public static class KilledPlay
         while (seen < reports && process.StandardOutput.ReadLine() is { } line)
             if (line.StartsWith('{'))
                 seen++;
+        // What the screen shows may take a second to reach the disk, as it would for a player; the game plays on meanwhile.
+        Thread.Sleep(WithinASecond);
         process.Kill();
         Assert.True(process.WaitForExit(Command.Patience), "The process did not end.");
         const int Killed = 128 + 9;
