@@ -78,6 +78,67 @@ public sealed class CastleTests
         Assert.Equal(250, Pending("GoldMine", "Coin"));
     }
 
+    [Fact]
+    public void A_mine_whose_clock_was_set_back_starts_its_count_again_from_then()
+    {
+        using var castle = new TestCastle();
+        castle.Game.StepSeconds(1f);
+        int before = Pending("GoldMine", "Coin");
+        castle.Game.WallClock.Move(-3600);
+        castle.Game.StepSeconds(11f);
+        Assert.Equal(before + 10, Pending("GoldMine", "Coin"));
+    }
+
+    /// <summary>Each row is a save that holds one number that play cannot reach.</summary>
+    [Theory]
+    [InlineData("units", -50, "0/40")]
+    [InlineData("townhall", -5, "Requires Town Hall level 1")]
+    [InlineData("townhall", int.MaxValue, "Level 100")]
+    [InlineData("overflow", -50, "+123")]
+    [InlineData("overflow", int.MaxValue, "+999999999")]
+    [InlineData("pending", -50, "0")]
+    public void A_damaged_castle_save_shows_numbers_that_play_can_reach(string what, int stored, string shown)
+    {
+        using var castle = new TestCastle(
+            level: what == "overflow" ? 1 : 0,
+            edit: save =>
+            {
+                switch (what)
+                {
+                    case "units":
+                        save.Currencies["unit"] = stored;
+                        break;
+                    case "townhall":
+                        save.Buildings["townhall"].Level = stored;
+                        break;
+                    case "overflow":
+                        save.UnitOverflowCount = stored;
+                        break;
+                    case "pending":
+                        save.PendingCurrencies["goldmine"] = new() { Value = stored };
+                        break;
+                }
+            }
+        );
+        switch (what)
+        {
+            case "townhall" when stored < 0:
+                castle.Buy("GoldMine");
+                break;
+            case "townhall":
+                castle.Tap("TownHall");
+                break;
+            case "overflow" when stored < 0:
+                castle.Game.StepUntil(() => !Frame.IsVisible<IncomingUnitScreen>(), 180);
+                Progress.ChangeUnitOverflow(123);
+                castle.Restart();
+                break;
+        }
+        var texts = what == "pending" ? [$"{Pending("GoldMine", "Coin")}"] : castle.Texts;
+        Assert.Contains(shown, texts);
+        Assert.DoesNotContain(texts, text => text.StartsWith('-'));
+    }
+
     [Theory]
     [InlineData("GoldMine", 10, 0)]
     [InlineData("GemMine", 0, 2)]

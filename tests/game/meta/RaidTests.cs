@@ -58,6 +58,30 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void A_raid_whose_result_shows_is_kept_by_a_crash()
+    {
+        const string Raid = """
+            until text "78/78"
+            click @RaidButton
+            wait 4
+            drag 0.5 0.3 0.5 0.3 0.5
+            drag 0.1 0.5 0.9 0.5 3
+            drag 0.1 0.63 0.9 0.63 3
+            until text "Victory!"
+            wait 1
+            report
+            """;
+        var store = KilledPlay.Run(
+            """{ "level": 20, "PlayerSave": "{\"Currencies\":{\"unit\":78},\"Buildings\":{\"townhall\":{\"Level\":3}}}" }""",
+            Raid,
+            SceneNames.Castle,
+            """{ "remote": { "CastleSettings": { "enabled": true } } }"""
+        );
+        var saved = KilledPlay.Castle(store).Currencies;
+        Assert.Equal((18, 600), (saved["unit"], saved["coin"]));
+    }
+
+    [Fact]
     public void Giving_up_settles_nothing_but_keeps_the_hired_units()
     {
         using var castle = StartRaid(20);

@@ -2,7 +2,8 @@ namespace Grumbleton.Meta;
 
 /// <summary>Leads from a raid's last hit to its result, by way of one offer of more units for a video.</summary>
 /// <param name="hire">Grants the units of a video that was watched.</param>
-internal sealed class RaidEnding(UIFrame uiFrame, Action hire)
+/// <param name="settle">Pays the loot and takes the spent units, once, before the result shows them.</param>
+internal sealed class RaidEnding(UIFrame uiFrame, Action hire, Action settle)
 {
     private bool _raidComplete;
     private bool _checkForMore = true;
@@ -45,6 +46,7 @@ internal sealed class RaidEnding(UIFrame uiFrame, Action hire)
 
     private void OnContinue()
     {
+        settle();
         uiFrame.Close<RaidHudScreen>();
         uiFrame.Open<RaidCompleteScreen>();
     }

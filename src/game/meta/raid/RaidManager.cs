@@ -49,8 +49,9 @@ public sealed class RaidManager : Component, IDooberPositionProvider<BuildingCon
 
     private RaidEnding _ending = null!;
     private int _activeUnitCount;
+    private bool _isSettled;
 
-    private int AvailableUnits => _playerModel.GetCurrencyValue(unitCurrency) - _raidInfo.SpentUnit;
+    private int AvailableUnits => _isSettled ? 0 : _playerModel.GetCurrencyValue(unitCurrency) - _raidInfo.SpentUnit;
 
     public static Vector3 GetRandomOffset() => Dice.InsideUnitCircle.Normalized.XYZ;
 
@@ -59,12 +60,16 @@ public sealed class RaidManager : Component, IDooberPositionProvider<BuildingCon
         AnalyticsManager.TrackCustomEvent("RaidOpened", new Dictionary<string, object>());
         _raidInfo.SetOpponentProfile(playerProfileData.GetRandom());
         _raidInfo.OpponentLevel = Math.Max(1, _playerModel.GetBuildingLevel(maxSizeBuildingData) + Dice.Range(-3, 3));
-        _ending = new(_uiFrame, hire: () => _playerModel.ChangeCurrency(unitCurrency, _raidConfigData.UnitForRv));
+        _ending = new(
+            _uiFrame,
+            hire: () => _playerModel.ChangeCurrency(unitCurrency, _raidConfigData.UnitForRv),
+            settle: Settle
+        );
         PlaceOpponent();
 
         _uiFrame.Open<RaidHudScreen>()!.OnQuit += ExitRaid;
         _uiFrame.Open<RaidBuildingHealthScreen>();
-        _uiFrame.GetScreen<RaidCompleteScreen>()!.OnContinue += OnRaidCompleteContinue;
+        _uiFrame.GetScreen<RaidCompleteScreen>()!.OnContinue += ExitRaid;
         _uiFrame.Open<MatchMakingScreen>();
         _uiFrame.Open<OpponentAvatarScreen>();
         _uiFrame.Open<DooberScreen>()!.RegisterDooberPositionProvider(this);
@@ -146,10 +151,13 @@ public sealed class RaidManager : Component, IDooberPositionProvider<BuildingCon
             _ending.Win();
     }
 
-    private void OnRaidCompleteContinue()
+    // The result screen shows the loot as the player's, so it is his from then on, whatever becomes of the game.
+    private void Settle()
     {
+        if (_isSettled)
+            return;
+        _isSettled = true;
         _playerModel.ChangeCurrency(stolenCurrency, _raidInfo.StolenCurrency);
         _playerModel.ChangeUnitsWithinCapacity(unitCurrency, maxSizeBuildingData, -_raidInfo.SpentUnit);
-        ExitRaid();
     }
 }

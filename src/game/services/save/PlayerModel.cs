@@ -15,13 +15,13 @@ public sealed class PlayerModel : ISavable
     public int UnitOverflowCount => save.UnitOverflowCount;
 
     /// <summary>Called once the save has been looked for. A new player needs nothing but the defaults.</summary>
-    public void Initialize(bool isNewPlayer) { }
+    public void Initialize(bool isNewPlayer) => save.KeepWithinPlay();
 
     public int GetCurrencyValue(CurrencyData currency) => save.Currencies.GetValueOrDefault(currency.Uid);
 
     public void ChangeCurrency(CurrencyData currency, int delta)
     {
-        save.Currencies[currency.Uid] = (int)Math.Clamp((long)GetCurrencyValue(currency) + delta, 0, int.MaxValue);
+        save.Currencies[currency.Uid] = PlayerSave.WithinWallet((long)GetCurrencyValue(currency) + delta);
         OnCurrencyChanged?.Invoke(currency);
         OnChanged?.Invoke();
     }
@@ -30,7 +30,10 @@ public sealed class PlayerModel : ISavable
 
     public void UpgradeBuilding(BuildingData building)
     {
-        save.Buildings[building.Uid] = new() { Level = GetBuildingLevel(building) + 1 };
+        save.Buildings[building.Uid] = new()
+        {
+            Level = Math.Min(GetBuildingLevel(building) + 1, PlayerSave.MaxBuildingLevel),
+        };
         OnBuildingUpgraded?.Invoke(building);
         OnChanged?.Invoke();
     }
@@ -47,7 +50,7 @@ public sealed class PlayerModel : ISavable
     {
         if (!save.PendingCurrencies.TryGetValue(building.Uid, out var pending))
             save.PendingCurrencies[building.Uid] = pending = new() { CurrencyId = currency.Uid };
-        pending.Value += delta;
+        pending.Value = PlayerSave.WithinWallet((long)pending.Value + delta);
         pending.LastRefillTimestamp = TimeUtils.GetFormattedNow();
         OnPendingCurrencyChanged?.Invoke(building, currency);
         OnChanged?.Invoke();
@@ -55,7 +58,7 @@ public sealed class PlayerModel : ISavable
 
     public void ChangeUnitOverflow(int delta)
     {
-        save.UnitOverflowCount += delta;
+        save.UnitOverflowCount = PlayerSave.WithinWallet((long)save.UnitOverflowCount + delta);
         OnChanged?.Invoke();
     }
 

@@ -13,7 +13,30 @@ public sealed class PlayerSave : Save
     /// <summary>Units brought from a level and not yet shown arriving in the castle.</summary>
     public int UnitOverflowCount;
 
+    /// <summary>
+    /// Beyond what play can reach: from about level 40 on, a level costs more than a wallet can hold.
+    /// </summary>
+    public const int MaxBuildingLevel = 100;
+
     public static PlayerSave Default => new();
+
+    /// <summary>
+    /// Brings every stored number within what play can reach, so that a damaged or hand-made save shows sane numbers
+    /// and no sum made of it wraps round. Times are the producers' own to mend, as the clock may also go back in play.
+    /// </summary>
+    public void KeepWithinPlay()
+    {
+        foreach (var uid in Currencies.Keys.ToList())
+            Currencies[uid] = WithinWallet(Currencies[uid]);
+        foreach (var pending in PendingCurrencies.Values)
+            pending.Value = WithinWallet(pending.Value);
+        foreach (var building in Buildings.Values)
+            building.Level = Math.Clamp(building.Level, 0, MaxBuildingLevel);
+        UnitOverflowCount = WithinWallet(UnitOverflowCount);
+    }
+
+    /// <summary>A balance after a change of it, neither below 0 nor above what a wallet holds.</summary>
+    public static int WithinWallet(long amount) => (int)Math.Clamp(amount, 0, ProgressLimits.MaxCoins);
 }
 
 public interface ICurrencyGenSave

@@ -132,18 +132,12 @@ public sealed class CityTests
         Assert.Equal(45f, CityManager.instance.camGRP.Angles.Y, 0.01f);
     }
 
-    [Fact]
-    public void The_survival_tab_is_locked_until_survival_opens()
+    [Theory]
+    [InlineData(20)]
+    [InlineData(31)]
+    public void The_survival_tab_starts_a_run_with_its_limits_set_at_any_level(int level)
     {
-        using var city = new CityPlay(level: 20);
-        Assert.False(ScreenPlay.Offers("SurvivalButton"));
-        Assert.True(ScreenPlay.Offers("BattleButton"));
-    }
-
-    [Fact]
-    public void The_survival_tab_starts_a_run_with_its_limits_set()
-    {
-        using var city = new CityPlay(level: 31);
+        using var city = new CityPlay(level: level);
         city.Click("SurvivalButton");
         Assert.Equal(
             (true, 1, 10),

@@ -47,6 +47,20 @@ public sealed class TaxTests
         Assert.Equal(0, taxes.bank);
     }
 
+    [Theory]
+    [InlineData(9, 5, 10000)]
+    [InlineData(-2, 0, 500)]
+    public void A_stored_castle_level_that_does_not_exist_reads_as_the_nearest_that_does(
+        int stored,
+        int level,
+        int chest
+    )
+    {
+        using var game = TestGame.Empty();
+        var taxes = Open(game, castleLevel: stored);
+        Assert.Equal((level, chest), (taxes.castleLevel, taxes.chestSize));
+    }
+
     [Fact]
     public void Without_a_castle_there_is_nothing_to_collect_and_no_time_to_save()
     {

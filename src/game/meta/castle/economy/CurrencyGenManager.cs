@@ -56,21 +56,27 @@ public sealed class CurrencyGenManager : IInjected, Foundation.Injection.IDispos
         {
             var pending = _playerModel.GetPendingCurrency(building, currency);
             int step = Math.Min(amounts.Value, amounts.MaxCurrency - pending.Value);
-            if (step > 0 && IsDue(pending.LastRefillTimestamp, interval))
+            if (step <= 0)
+                continue;
+            double elapsed = Elapsed(pending.LastRefillTimestamp);
+            if (elapsed >= interval)
                 _playerModel.ChangePendingCurrency(building, currency, step);
+            // A stamp ahead of the clock, which was set back, would hold the mine for as long: the count starts again now.
+            else if (elapsed < 0)
+                _playerModel.ChangePendingCurrency(building, currency, 0);
         }
     }
 
-    // A damaged stamp counts as due, because the step writes a sound one.
-    private static bool IsDue(string timestamp, float interval)
+    /// <summary>Seconds. A damaged stamp counts as long ago, because the step writes a sound one.</summary>
+    private static double Elapsed(string timestamp)
     {
         try
         {
-            return TimeUtils.GetElapsedTime(timestamp).TotalSeconds >= interval;
+            return TimeUtils.GetElapsedTime(timestamp).TotalSeconds;
         }
         catch (FormatException)
         {
-            return true;
+            return double.PositiveInfinity;
         }
     }
 

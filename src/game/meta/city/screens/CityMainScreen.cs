@@ -8,9 +8,6 @@ public sealed class CityMainScreen : ViewScript, IPointerDown, IPointerUp, IPoin
 
     public static CityMainScreen view = null!;
 
-    /// <summary>Locked until survival opens, as on the level mode's bars.</summary>
-    public Button survivalButton = null!;
-
     private bool _turning;
     private float _angle;
     private float _targetAngle;
@@ -20,7 +17,6 @@ public sealed class CityMainScreen : ViewScript, IPointerDown, IPointerUp, IPoin
     public override void Show()
     {
         base.Show();
-        survivalButton.interactable = QvPlayerData.levelIndex >= SurvivalScreen.remoteTune.unlocksAtLevel;
         _turning = false;
         Face(_targetAngle = -TurnDegrees);
         Rig.cam.Node.SetActive(true);

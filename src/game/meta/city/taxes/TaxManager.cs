@@ -12,6 +12,9 @@ public sealed class TaxManager : Component
 
     private const int LargestChest = 10000;
 
+    /// <summary>The castle's levels that have a chest; 0 is no castle.</summary>
+    private const int HighestCastle = 5;
+
     public static TaxManager instance = null!;
 
     /// <summary>Given the bank, whenever that has changed.</summary>
@@ -94,7 +97,7 @@ public sealed class TaxManager : Component
             instance = this;
         else
             Node.SetActive(false);
-        _castleLevel.Load();
+        _castleLevel.Load(0, 0, HighestCastle);
         _bank.Load(0, 0, LargestChest);
     }
 
@@ -112,7 +115,7 @@ public sealed class TaxManager : Component
             2 => (0.125f, 1000),
             3 => (0.15f, 2500),
             4 => (0.175f, 5000),
-            5 => (0.2f, LargestChest),
+            HighestCastle => (0.2f, LargestChest),
             _ => (0f, 500),
         };
         if (growth == 0f)
