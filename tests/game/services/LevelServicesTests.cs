@@ -103,13 +103,19 @@ public sealed class LevelServicesTests : IDisposable
             _data["store.json"],
             """
             { "adminAttackChanged": 1, "adminAttackIndex": 7, "adminGuySizeChanged": 1, "adminGuySizeIndex": 10,
-              "adminThemeChanged": 1, "adminThemeIndex": -1, "adminWallColorChanged": 1, "adminWallColorColor": "brick" }
+              "adminThemeChanged": 1, "adminThemeIndex": -1, "adminWallColorChanged": 1, "adminWallColorColor": "brick",
+              "adminLevelChanged": 1, "adminLevelIndex": 2000000000 }
             """
         );
         using var game = Level(tester);
 
         Assert.Equal((attack, 1f), (QvPlayerData.attack, Admin.guySizeButton.value));
-        Assert.False(Admin.guySizeButton.changed || Admin.themeButton.changed || Admin.wallColorButton.changed);
+        Assert.False(
+            Admin.guySizeButton.changed
+                || Admin.themeButton.changed
+                || Admin.wallColorButton.changed
+                || Admin.levelButton.changed
+        );
     }
 
     [Theory]

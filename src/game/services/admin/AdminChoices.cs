@@ -11,7 +11,12 @@ internal static class AdminChoices
         var themes = ThemeManager.instance.Themes;
         return
         [
-            new(menu.levelButton, int.MaxValue, () => QvPlayerData.levelIndex, index => $"LEVEL: {index + 1}"),
+            new(
+                menu.levelButton,
+                ProgressLimits.MaxLevelIndex + 1,
+                () => QvPlayerData.levelIndex,
+                index => $"LEVEL: {index + 1}"
+            ),
             Upgrade(menu.attackButton, "ATTACK", QvGameGlobals.upgradeMaxAttack, () => QvPlayerData.attack),
             Upgrade(menu.defenseButton, "DEFENSE", QvGameGlobals.upgradeMaxDefense, () => QvPlayerData.defense),
             Upgrade(menu.addedGuysButton, "AddedGuys", QvGameGlobals.upgradeMaxAddedGuys, () => QvPlayerData.addedGuys),
