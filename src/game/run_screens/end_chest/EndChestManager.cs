@@ -6,6 +6,11 @@ public sealed class EndChestManager : Asset
     private const string xpSaveName = "End_Chest_Xp";
     private const string currentLevelSaveNamee = "End_Chest_Level";
 
+    // Set with the level-up and cleared with the payment, so that a prize that the popup never paid is paid at the next
+    // start: the amount drawn when the chest opened, or else the grey chest's.
+    private const string prizeOwedSaveName = "End_Chest_Prize_Unpaid";
+    private const string prizeDrawnSaveName = "End_Chest_Prize_Drawn";
+
     private static EndChestManager? instance;
 
     public EndChestDatas chestDatas = null!;
@@ -33,6 +38,9 @@ public sealed class EndChestManager : Asset
         get => Store.GetInt(currentLevelSaveNamee);
         private set => Store.SetInt(currentLevelSaveNamee, value);
     }
+
+    /// <summary>The chest has filled, and its prize is still to be paid.</summary>
+    public bool IsPrizeOwed => Store.GetInt(prizeOwedSaveName, 0, 0, 1) == 1;
 
     public float XpRequired =>
         float.Lerp(
@@ -62,8 +70,39 @@ public sealed class EndChestManager : Asset
     {
         XpChestProgress = restXp;
         LevelChestProgress++;
+        Store.SetInt(prizeOwedSaveName, 1);
         OnLevelUp?.Invoke(restXp);
         LastIsLevelUp = true;
+    }
+
+    /// <summary>Keeps the amount that an opening chest shows, until it is paid.</summary>
+    public void DrawPrize(int coins)
+    {
+        if (IsPrizeOwed)
+            Store.SetInt(prizeDrawnSaveName, coins);
+    }
+
+    /// <summary>Pays the prize of the chest that filled last.</summary>
+    public void PayPrize(int coins)
+    {
+        Store.Delete(prizeOwedSaveName);
+        Store.Delete(prizeDrawnSaveName);
+        QvPlayerData.coins += coins;
+    }
+
+    /// <summary>
+    /// Pays the prize of a chest whose popup went before it paid: the game ended, or the scene was left. A popup still due
+    /// from then would pay it a second time, so it is due no longer.
+    /// </summary>
+    public void PayUnpaidPrize()
+    {
+        LastIsLevelUp = false;
+        if (IsPrizeOwed)
+            PayPrize(
+                Store.Has(prizeDrawnSaveName)
+                    ? Store.GetInt(prizeDrawnSaveName, 0, 0, ProgressLimits.MaxCoins)
+                    : GetReward(usedRV: false)
+            );
     }
 
     /// <summary>Draws the coins for the level just filled, without paying them.</summary>
