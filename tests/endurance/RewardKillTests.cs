@@ -42,7 +42,13 @@ public sealed class RewardKillTests
             click 0.5 0.56
             """;
 
-    public static TheoryData<string, string> Screens => new() { { "win", ToWin }, { "victory chest", ToVictoryChest } };
+    public static TheoryData<string, string> Screens =>
+        new()
+        {
+            { "win", ToWin },
+            { "victory chest", ToVictoryChest },
+            { "chest room", ToChestRoom },
+        };
 
     [Theory, MemberData(nameof(Screens))]
     public async Task A_kill_while_the_screen_waits_keeps_what_it_showed_as_won(string screen, string script)

@@ -114,4 +114,25 @@ public sealed class ChestTests
             Assert.Equal(0, Store.GetInt(Keys));
         }
     }
+
+    [Fact]
+    public void A_room_left_with_keys_comes_back_with_them_beyond_a_row()
+    {
+        using var play = new ScreenPlay(""" "Plovix_Chest_Room_Keys": 5 """);
+        ClassicScreen.view.Hide();
+        GameScreen.view.Hide();
+        ChestRoomKeysManager.Instance.TryOpenChestRoom(() => { });
+        play.Game.StepSeconds(1f);
+
+        // The row holds three, and the other two light when it runs out.
+        foreach (var (keys, left) in new[] { (3, 2), (2, 0) })
+        {
+            foreach (var chest in Scenes.FindAll<RunScreens.UI.Chest>().Where(chest => !chest.isOpen).Take(keys))
+                chest.OnClick();
+            play.Game.StepSeconds(0.5f);
+            Assert.Equal(left, ChestRoomKeysManager.Instance.RoomKeys);
+        }
+        Assert.Equal(5, Scenes.FindAll<ChestHidder>().Count());
+        Assert.True(Offers("MoreKeysButton"));
+    }
 }
