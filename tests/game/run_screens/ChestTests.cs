@@ -135,4 +135,40 @@ public sealed class ChestTests
         Assert.Equal(5, Scenes.FindAll<ChestHidder>().Count());
         Assert.True(Offers("MoreKeysButton"));
     }
+
+    // Each value was damaged or made by hand; an addition to it neither wraps round nor stops the reward for good.
+    [Theory]
+    [InlineData(""" "End_Chest_Level": 2147483647, "End_Chest_Xp": 995.0 """, "chest level after a win", 999_999)]
+    [InlineData(""" "End_Chest_Xp": -1e30 """, "chest experience after a win", 10)]
+    [InlineData(""" "End_Chest_Xp": 1e30 """, "chest share", 1)]
+    [InlineData(""" "Plovix_Total_Collected_Key": 2147483647 """, "keys after a key", 999_999)]
+    [InlineData(""" "Plovix_Total_Collected_Key": -1 """, "keys after a key", 1)]
+    [InlineData(""" "Plovix_Last_Collected_Key_Level": 2147483647 """, "key due on level 7", 0)]
+    [InlineData(""" "Plovix_Chest_Room_Keys": 2147483647 """, "room keys", 9)]
+    [InlineData(""" "Won_Coins_Unpaid": 2147483647 """, "coins", 999_999_999)]
+    [InlineData(""" "End_Chest_Prize_Unpaid": 1, "End_Chest_Prize_Drawn": -5 """, "coins", 0)]
+    public void A_stored_number_beyond_play_reads_as_the_nearest_that_play_reaches(
+        string store,
+        string measure,
+        float expected
+    )
+    {
+        using var play = new ScreenPlay(store);
+        var (chest, keys) = (EndChestManager.Instance, ChestRoomKeysManager.Instance);
+        if (measure.EndsWith("after a win"))
+            chest.AddExp(10f);
+        if (measure.EndsWith("after a key"))
+            keys.ComputeKeyCollected(QvPlayerData.levelIndex);
+        float measured = measure switch
+        {
+            "chest level after a win" => chest.LevelChestProgress,
+            "chest experience after a win" => chest.XpChestProgress,
+            "chest share" => chest.PercentProgress,
+            "keys after a key" => keys.CurrentKeys,
+            "key due on level 7" => keys.ShouldSpawnKey(6) ? 1 : 0,
+            "room keys" => keys.RoomKeys,
+            _ => QvPlayerData.coins,
+        };
+        Assert.Equal(expected, measured);
+    }
 }

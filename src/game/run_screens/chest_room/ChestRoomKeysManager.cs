@@ -21,10 +21,11 @@ public sealed class ChestRoomKeysManager : Component
     public static ChestRoomKeysManager Instance =>
         _instance != null ? _instance : _instance = Scenes.Find<ChestRoomKeysManager>()!;
 
+    /// <summary>Found and not yet taken into the room: one for every second level at the most.</summary>
     public int CurrentKeys
     {
-        get => Store.GetInt(TOTAL_COLLECTED_KEY);
-        private set => Store.SetInt(TOTAL_COLLECTED_KEY, value);
+        get => Store.GetInt(TOTAL_COLLECTED_KEY, 0, 0, ProgressLimits.MaxLevelIndex);
+        private set => Store.SetInt(TOTAL_COLLECTED_KEY, Math.Min(value, ProgressLimits.MaxLevelIndex));
     }
 
     /// <summary>
@@ -40,13 +41,15 @@ public sealed class ChestRoomKeysManager : Component
     // A key more than the room has chests would open nothing.
     private static int RoomKeysMost => ChestRoomAdapter.Instance.chestRoomView.chestsMax;
 
+    private static int LastKeyLevel => Store.GetInt(LAST_COLLECTED_KEY_LEVEL, 0, 0, ProgressLimits.MaxLevelIndex);
+
     public bool HasEnoughKey => !SelfPlayer.IsOn && CurrentKeys >= KeysNeededToOpen;
 
     public bool ShouldSpawnKey(int currentLevel) =>
         !SelfPlayer.IsOn
         && !QvCohorts.Is("Counter188")
         && currentLevel >= FirstLevelIndexWithKey
-        && currentLevel >= Store.GetInt(LAST_COLLECTED_KEY_LEVEL) + LevelsToWait;
+        && currentLevel >= LastKeyLevel + LevelsToWait;
 
     public void ComputeKeyCollected(int currentLevel)
     {

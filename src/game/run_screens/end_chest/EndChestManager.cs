@@ -26,17 +26,18 @@ public sealed class EndChestManager : Asset
     /// <summary>The last addition filled the chest, so its popup is due.</summary>
     public bool LastIsLevelUp { get; set; }
 
+    /// <summary>Never more than the current level needs, which the next addition fills.</summary>
     public float XpChestProgress
     {
-        get => Store.GetFloat(xpSaveName);
+        get => Store.GetFloat(xpSaveName, 0f, 0f, XpRequired);
         private set => Store.SetFloat(xpSaveName, value);
     }
 
-    /// <summary>The level-ups so far.</summary>
+    /// <summary>The level-ups so far: one for ten wins at the most.</summary>
     public int LevelChestProgress
     {
-        get => Store.GetInt(currentLevelSaveNamee);
-        private set => Store.SetInt(currentLevelSaveNamee, value);
+        get => Store.GetInt(currentLevelSaveNamee, 0, 0, ProgressLimits.MaxLevelIndex);
+        private set => Store.SetInt(currentLevelSaveNamee, Math.Min(value, ProgressLimits.MaxLevelIndex));
     }
 
     /// <summary>The chest has filled, and its prize is still to be paid.</summary>
