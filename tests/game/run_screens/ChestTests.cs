@@ -114,4 +114,61 @@ public sealed class ChestTests
             Assert.Equal(0, Store.GetInt(Keys));
         }
     }
+
+    [Fact]
+    public void A_room_left_with_keys_comes_back_with_them_beyond_a_row()
+    {
+        using var play = new ScreenPlay(""" "Plovix_Chest_Room_Keys": 5 """);
+        ClassicScreen.view.Hide();
+        GameScreen.view.Hide();
+        ChestRoomKeysManager.Instance.TryOpenChestRoom(() => { });
+        play.Game.StepSeconds(1f);
+
+        // The row holds three, and the other two light when it runs out.
+        foreach (var (keys, left) in new[] { (3, 2), (2, 0) })
+        {
+            foreach (var chest in Scenes.FindAll<RunScreens.UI.Chest>().Where(chest => !chest.isOpen).Take(keys))
+                chest.OnClick();
+            play.Game.StepSeconds(0.5f);
+            Assert.Equal(left, ChestRoomKeysManager.Instance.RoomKeys);
+        }
+        Assert.Equal(5, Scenes.FindAll<ChestHidder>().Count());
+        Assert.True(Offers("MoreKeysButton"));
+    }
+
+    // Each value was damaged or made by hand; an addition to it neither wraps round nor stops the reward for good.
+    [Theory]
+    [InlineData(""" "End_Chest_Level": 2147483647, "End_Chest_Xp": 995.0 """, "chest level after a win", 999_999)]
+    [InlineData(""" "End_Chest_Xp": -1e30 """, "chest experience after a win", 10)]
+    [InlineData(""" "End_Chest_Xp": 1e30 """, "chest share", 1)]
+    [InlineData(""" "Plovix_Total_Collected_Key": 2147483647 """, "keys after a key", 999_999)]
+    [InlineData(""" "Plovix_Total_Collected_Key": -1 """, "keys after a key", 1)]
+    [InlineData(""" "Plovix_Last_Collected_Key_Level": 2147483647 """, "key due on level 7", 0)]
+    [InlineData(""" "Plovix_Chest_Room_Keys": 2147483647 """, "room keys", 9)]
+    [InlineData(""" "Won_Coins_Unpaid": 2147483647 """, "coins", 999_999_999)]
+    [InlineData(""" "End_Chest_Prize_Unpaid": 1, "End_Chest_Prize_Drawn": -5 """, "coins", 0)]
+    public void A_stored_number_beyond_play_reads_as_the_nearest_that_play_reaches(
+        string store,
+        string measure,
+        float expected
+    )
+    {
+        using var play = new ScreenPlay(store);
+        var (chest, keys) = (EndChestManager.Instance, ChestRoomKeysManager.Instance);
+        if (measure.EndsWith("after a win"))
+            chest.AddExp(10f);
+        if (measure.EndsWith("after a key"))
+            keys.ComputeKeyCollected(QvPlayerData.levelIndex);
+        float measured = measure switch
+        {
+            "chest level after a win" => chest.LevelChestProgress,
+            "chest experience after a win" => chest.XpChestProgress,
+            "chest share" => chest.PercentProgress,
+            "keys after a key" => keys.CurrentKeys,
+            "key due on level 7" => keys.ShouldSpawnKey(6) ? 1 : 0,
+            "room keys" => keys.RoomKeys,
+            _ => QvPlayerData.coins,
+        };
+        Assert.Equal(expected, measured);
+    }
 }

@@ -54,6 +54,7 @@ public sealed class ChestRoomAdapter : Component
 
     public void Hide()
     {
+        ChestRoomKeysManager.Instance.RoomKeys = 0;
         canvasGroup.alpha = 0f;
         Node.SetActive(false);
         _callback?.Invoke();
@@ -62,6 +63,7 @@ public sealed class ChestRoomAdapter : Component
     public void CollectReward()
     {
         _rewardsLeft[0].Pay();
+        ChestRoomKeysManager.Instance.RoomKeys--;
         _rewardsLeft.RemoveAt(0);
         chestRoomView.OnChestOpened();
     }
@@ -101,6 +103,7 @@ public sealed class ChestRoomAdapter : Component
         if (!success)
             return;
         HideButtons();
+        ChestRoomKeysManager.Instance.RoomKeys += chestRoomView.keysMax;
         chestRoomView.FillUpKeys();
     }
 

@@ -20,12 +20,20 @@ public sealed class ChestRoomView : Component
     public int keysUsed { get; private set; }
     public bool lastChestHasOpened { get; private set; }
 
+    /// <summary>Keys of an earlier visit beyond a row's worth, lit when the row runs out.</summary>
+    private int _keysInReserve;
+
+    /// <summary>A room offered again after it was left shows the keys that it paid for as spent.</summary>
     public void OnOpen()
     {
         (keysUsed, lastChestHasOpened) = (0, false);
         chestArea.FillGrid(chestsMax, this);
         bestRewardArea.SetUp(ChestRoomAdapter.Instance.BestReward.Sprite, Color.White);
         FillUpKeys();
+        int keys = ChestRoomKeysManager.Instance.RoomKeys;
+        _keysInReserve = Math.Max(0, keys - keysMax);
+        for (int spent = keys; spent < keysMax; spent++)
+            keyArea.UseAKey();
     }
 
     public void FillUpKeys() => keyArea.SetKeys(keysMax);
@@ -47,7 +55,11 @@ public sealed class ChestRoomView : Component
     {
         if (chestArea.IsChestAvailable)
         {
-            if (!keyArea.IsAKeyAvailable)
+            if (keyArea.IsAKeyAvailable)
+                return;
+            if (_keysInReserve > 0)
+                LightReserve();
+            else
                 ChestRoomAdapter.Instance.ShowButtons();
         }
         else if (!lastChestHasOpened)
@@ -55,6 +67,13 @@ public sealed class ChestRoomView : Component
             lastChestHasOpened = true;
             Tweens.After(SecondsAfterLastChest, Leave).Unscaled().For(this);
         }
+    }
+
+    private void LightReserve()
+    {
+        int lit = Math.Min(_keysInReserve, keysMax);
+        keyArea.SetKeys(lit);
+        _keysInReserve -= lit;
     }
 
     private void PlayCollect()

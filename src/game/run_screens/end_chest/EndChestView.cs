@@ -65,6 +65,7 @@ public sealed class EndChestView : ViewScript
     {
         base.OnWake();
         instance = this;
+        EndChestManager.Instance.PayUnpaidPrize();
     }
 
     private void OnVideoDone(bool success)
@@ -90,6 +91,7 @@ public sealed class EndChestView : ViewScript
     {
         chest.SetTrigger("ChestOpens");
         int amount = EndChestManager.Instance.GetReward(usedRV);
+        EndChestManager.Instance.DrawPrize(amount);
         RewardQuantity.text = ScreenText.Gain(amount);
         After(GEM_ANIM_WAIT, () => Pay(amount, icons));
     }
@@ -98,7 +100,7 @@ public sealed class EndChestView : ViewScript
     {
         RewardQuantity.Node.SetActive(true);
         GemUIAnimator.instance.Blast(icons);
-        QvPlayerData.coins += amount;
+        EndChestManager.Instance.PayPrize(amount);
     }
 
     private Tween After(float seconds, Action action) => Tweens.After(seconds, action).Unscaled().For(this);

@@ -38,6 +38,11 @@ public sealed class LevelCompletedScreen : ViewScript
     [Authored]
     private Label _collectedGuysText = null!;
 
+    // The win's plain payout and level, kept in the store from the moment of the win until the screen pays them, so that
+    // the next start pays them when the game ends before then.
+    private const string WonLevelKey = "Won_Level_Unpaid";
+    private const string WonCoinsKey = "Won_Coins_Unpaid";
+
     // What the win still owes the player.
     private bool _owesLevel;
     private bool _owesCoins;
@@ -57,6 +62,7 @@ public sealed class LevelCompletedScreen : ViewScript
     public void AdvanceLevel()
     {
         _owesLevel = false;
+        Store.Delete(WonLevelKey);
         QvPlayerData.LevelUp();
         LevelManager.instance.LevelUp();
     }
@@ -65,6 +71,8 @@ public sealed class LevelCompletedScreen : ViewScript
     public override void Show()
     {
         _owesLevel = _owesCoins = true;
+        Store.SetInt(WonLevelKey, QvPlayerData.levelIndex);
+        Store.SetInt(WonCoinsKey, RunCoins);
         // A restart during the celebration would throw the win away.
         GameScreen.view.restartButton.SetActive(false);
         restartButton.SetActive(!QvGameGlobals.hideRestartButtonInLevelCompleted);
@@ -157,6 +165,7 @@ public sealed class LevelCompletedScreen : ViewScript
     public void SaveCoins()
     {
         _owesCoins = false;
+        Store.Delete(WonCoinsKey);
         CoinManager.instance.Multiplier *= bonusMultiplier;
         CoinManager.instance.SaveCoins();
         _collectedCoinsText.text = ScreenText.Number(QvPlayerData.earnedCoins);
@@ -187,11 +196,31 @@ public sealed class LevelCompletedScreen : ViewScript
         view = this;
         GameLoop.Quitting += SettleAtQuit;
         base.OnWake();
+        PayUnpaidWin();
     }
 
     protected override void OnStart() => isTroopsLeaderBoard = LeaderBoardScript.RanksTroops;
 
     protected override void OnDestroyed() => GameLoop.Quitting -= SettleAtQuit;
+
+    /// <summary>
+    /// Pays a win whose screen went before it could: the game ended, or the scene was left. The progress record has been
+    /// read by now, and the level is built only when the game manager starts.
+    /// </summary>
+    private static void PayUnpaidWin()
+    {
+        if (Store.Has(WonLevelKey) && !QvGameManager.isSurvival)
+        {
+            if (Store.GetInt(WonLevelKey, -1, -1, ProgressLimits.MaxLevelIndex) == QvPlayerData.levelIndex)
+                QvPlayerData.LevelUp();
+            Store.Delete(WonLevelKey);
+        }
+        if (Store.Has(WonCoinsKey))
+        {
+            QvPlayerData.coins += Store.GetInt(WonCoinsKey, 0, 0, ProgressLimits.MaxCoins);
+            Store.Delete(WonCoinsKey);
+        }
+    }
 
     /// <summary>Whoever closes the window before he has chosen keeps his win, as if he had declined the video.</summary>
     private void SettleAtQuit()
