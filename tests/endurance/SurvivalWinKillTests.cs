@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Grumbleton.Workbench;
@@ -31,7 +32,7 @@ public sealed partial class SurvivalWinKillTests
         """;
 
     [Fact]
-    public async Task A_kill_after_a_survival_win_keeps_the_coins_that_the_counter_shows()
+    public async Task A_kill_after_a_survival_win_keeps_its_coins_and_bests()
     {
         using var data = new TempFolder();
         File.WriteAllText(data["store.json"], """{ "level": 31, "showUpgrade": 1, "mainSurvivalUnlocked": 1 }""");
@@ -40,14 +41,18 @@ public sealed partial class SurvivalWinKillTests
             """{ "cohort": "Counter187", "ads": { "rewarded": "none", "interstitial": "none" } }"""
         );
 
-        int shown = await CoinsShownAtKill(data.Path);
+        var shown = await ShownAtKill(data.Path);
 
         using var game = new TestGame(new() { DataFolder = data.Path });
-        Assert.Equal(shown, Store.GetInt("coins"));
+        Assert.Equal(
+            shown,
+            (Store.GetInt("coins"), Store.GetInt("bestSurvivalLevel"), Store.GetInt("bestSurvivalScore"))
+        );
     }
 
     /// <summary>Kills the game a second after the report of the won level, while it still waits for the player.</summary>
-    private static async Task<int> CoinsShownAtKill(string folder)
+    /// <returns>The coins on the counter, the level won and its survivors.</returns>
+    private static async Task<(int, int, int)> ShownAtKill(string folder)
     {
         var start = new ProcessStartInfo(
             "dotnet",
@@ -73,11 +78,12 @@ public sealed partial class SurvivalWinKillTests
 
         const int Killed = 128 + 9;
         Assert.True(report is not null && process.ExitCode == Killed, await errors);
-        var counter = JsonNode.Parse(report)!["texts"]!
+        var shown = JsonNode.Parse(report)!;
+        var counter = shown["texts"]!
             .AsArray()
             .Select(text => Counter().Match($"{text}"))
             .Single(match => match.Success);
-        return int.Parse(counter.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        return (int.Parse(counter.Groups[1].Value, CultureInfo.InvariantCulture), 1, (int)shown["good"]!);
     }
 
     [GeneratedRegex(@"^x(\d+)$")]
