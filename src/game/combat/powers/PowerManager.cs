@@ -163,7 +163,7 @@ public sealed class PowerManager : Component
         _power = Enum.IsDefined(stored) && IsUnlocked(stored) ? stored : PowerType.none;
     }
 
-    private static bool IsUnlocked(PowerType type) => GetMissionValue(type) >= GetMissionTarget(type);
-
     protected override void OnStart() => StartLevel();
+
+    private bool IsUnlocked(PowerType type) => PowerRules.Of(type) is not { } rules || _missions[type] >= rules.Target;
 }
