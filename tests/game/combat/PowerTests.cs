@@ -97,6 +97,8 @@ public sealed class PowerTests
     [InlineData(""" "PowerType": 8, "PowerGrass": -5 """)]
     [InlineData(""" "PowerType": -1, "PowerGrass": 99999999999 """)]
     [InlineData(""" "PowerType": "fire", "PowerGrass": "lots" """)]
+    [InlineData(""" "PowerType": 5, "PowerBosses": 19 """)]
+    [InlineData(""" "PowerType": 1, "PowerGrass": 0 """)]
     public void A_stored_power_or_counter_out_of_range_is_none(string store)
     {
         using var play = new ScreenPlay(store);

@@ -155,11 +155,15 @@ public sealed class PowerManager : Component
 
     protected override void OnWake()
     {
-        var stored = (PowerType)Store.GetInt(PowerKey);
-        _power = Enum.IsDefined(stored) ? stored : PowerType.none;
         _isShowing = Store.GetInt(ShowingKey) == 1;
         SetupPowers();
+
+        // Only an unlocked power can be chosen, so a stored one whose mission is not complete was never the player's.
+        var stored = (PowerType)Store.GetInt(PowerKey);
+        _power = Enum.IsDefined(stored) && IsUnlocked(stored) ? stored : PowerType.none;
     }
 
     protected override void OnStart() => StartLevel();
+
+    private bool IsUnlocked(PowerType type) => PowerRules.Of(type) is not { } rules || _missions[type] >= rules.Target;
 }

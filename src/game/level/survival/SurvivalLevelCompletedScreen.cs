@@ -22,7 +22,7 @@ public sealed class SurvivalLevelCompletedScreen : ViewScript
     [Authored]
     private Label _collectedGuysText = null!;
 
-    /// <summary>Only scores the level; the screen appears in <see cref="InterstitialDone"/>.</summary>
+    /// <summary>Scores the level and banks its coins; the screen appears in <see cref="InterstitialDone"/>.</summary>
     public override void Show()
     {
         // Quitting during the celebration would throw the win away, or score the level twice.
@@ -30,6 +30,9 @@ public sealed class SurvivalLevelCompletedScreen : ViewScript
         foreach (var part in new[] { _collectedGuysText.Node, ribbon.Node, levelText.Node, tapObject })
             part.SetActive(false);
         CallLater(DelayedShow, delay);
+
+        // The coins are the player's from the moment the level is won, whatever comes before this screen shows.
+        CoinManager.instance.SaveCoins();
 
         int survivors = LevelManager.instance.goodGuys.Count;
         fromScore = QvPlayerData.survivalScore;
@@ -64,7 +67,7 @@ public sealed class SurvivalLevelCompletedScreen : ViewScript
 
     public void SaveCoins()
     {
-        CoinManager.instance.SaveCoins();
+        BankLateCoins();
         HapticManager.instance.Vibrate(VibrationPreset.Success);
         CallLater(ShowLeaderboard, 0.2f);
         CallLater(ShowNextButton, 2f);
@@ -85,5 +88,15 @@ public sealed class SurvivalLevelCompletedScreen : ViewScript
     {
         view = this;
         base.OnWake();
+    }
+
+    // Those that the crowd still picked up after the win, counted with the win's for the leaderboard.
+    private static void BankLateCoins()
+    {
+        if (QvPlayerData.collectedCoins + QvPlayerData.collectedLateCoins == 0)
+            return;
+        int banked = QvPlayerData.earnedCoins;
+        CoinManager.instance.SaveCoins();
+        QvPlayerData.earnedCoins = Maths.AddWithoutWrap(banked, QvPlayerData.earnedCoins);
     }
 }
