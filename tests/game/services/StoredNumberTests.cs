@@ -14,6 +14,7 @@ public sealed class StoredNumberTests
     [InlineData(""" "lastDay": 2147483647 """, "new days", 0, 0)]
     [InlineData(""" "CityOpened": 2147483647 """, "city opened", 2147483647, 2147483647)]
     [InlineData(""" "CitySpentGems": -2147483648 """, "city spent", 0, 100)]
+    [InlineData(""" "bestSurvivalLevel": 2147483647 """, "best survival level", 0, ProgressLimits.MaxLevelIndex)]
     public void A_run_from_a_stored_number_beyond_play_reads_it_within_what_play_can_reach(
         string store,
         string fact,
@@ -33,6 +34,7 @@ public sealed class StoredNumberTests
             "day" => QvAnalyticsManager.instance.day,
             "new days" => newDays,
             "city opened" => Count(analytics => analytics.CityOpened(), "CityOpened"),
+            "best survival level" => QvPlayerData.bestSurvivalLevel,
             _ => Count(analytics => analytics.CitySpentGems(100), "CitySpentGems"),
         };
 

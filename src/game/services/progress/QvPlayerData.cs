@@ -146,7 +146,7 @@ public sealed class QvPlayerData
     public static int bestSurvivalLevel
     {
         get => BestSurvivalLevel.Value;
-        set => BestSurvivalLevel.Value = Math.Max(value, 0);
+        set => BestSurvivalLevel.Value = Math.Clamp(value, 0, ProgressLimits.MaxLevelIndex);
     }
     public static int bestSurvivalScore
     {
@@ -199,7 +199,7 @@ public sealed class QvPlayerData
         Defense.Load();
         AddedGuys.Load(QvGameGlobals.upgradeMaxAddedGuys);
         CityLevel.Load(creatives ? 100 : 0, 0, 5);
-        BestSurvivalLevel.Load(0, 0);
+        BestSurvivalLevel.Load(0, 0, ProgressLimits.MaxLevelIndex);
         BestSurvivalScore.Load(0, 0);
         // A name cut to what the field keeps is written back, or the whole of it would go with every write of the store.
         var storedName = Store.GetString("username", "");
