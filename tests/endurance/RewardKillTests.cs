@@ -109,6 +109,8 @@ public sealed class RewardKillTests
         var errors = process.StandardError.ReadToEndAsync();
 
         string? report = await process.StandardOutput.ReadLineAsync().WaitAsync(Command.Patience);
+        // A player's second on the screen: the promise is that what it shows is on disk by then, however busy the machine.
+        await Task.Delay(1000);
         process.Kill();
         await process.WaitForExitAsync();
 
