@@ -128,7 +128,7 @@ public sealed class GameWindow : IPictureWindow, IDisposable
         var area = GameArea.FitInto(Size);
         Raylib.BeginDrawing();
         _world.Show(area, Size, _letterbox);
-        _ui.Draw(area);
+        _ui.Draw(area, Size.X);
         _graphics.EndFrame();
     }
 }

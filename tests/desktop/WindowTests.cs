@@ -28,6 +28,44 @@ public sealed class WindowTests
         Assert.True(shot.Pixels.Distinct().Count() > 50, "The window shows nothing.");
     }
 
+    [Fact]
+    public void In_a_wide_window_an_image_marked_so_goes_on_to_its_edges_and_the_hub_has_no_bare_sides()
+    {
+        using var data = new TempFolder();
+        using (
+            var band = Command.Workbench(
+                ["play", "-", "--window", "--size", "1600x900", "--content", "tests/assets", "--scene", "Beside"],
+                $"wait 0.2\nshot {data["band.png"]}"
+            )
+        )
+            band.Succeed();
+        using (
+            var hub = Command.Workbench(
+                ["play", "-", "--window", "--size", "1600x900"],
+                $"until text \"Play\"\nshot {data["hub.png"]}"
+            )
+        )
+            hub.Succeed();
+
+        using var shot = SkiaSharp.SKBitmap.Decode(data["band.png"]);
+        // The game area is 506 wide in the middle.
+        Assert.Equal(
+            [
+                new SkiaSharp.SKColor(0xF5, 0x45, 0x3D),
+                new(0xF5, 0x45, 0x3D),
+                new(0xFF, 0xC2, 0x1A),
+                new(0x1B, 0x2A, 0x55),
+            ],
+            [shot.GetPixel(2, 20), shot.GetPixel(1597, 20), shot.GetPixel(800, 880), shot.GetPixel(2, 880)]
+        );
+        using var home = SkiaSharp.SKBitmap.Decode(data["hub.png"]);
+        var navy = new SkiaSharp.SKColor(0x12, 0x1C, 0x3C);
+        Assert.All(
+            new[] { (2, 100), (2, 450), (1597, 450), (300, 800) },
+            at => Assert.NotEqual(navy, home.GetPixel(at.Item1, at.Item2))
+        );
+    }
+
     [Theory]
     // The game area is 180 wide in the middle, and the button 130 of its 640 units up.
     [InlineData(900, 320, "1 2 3", "490 255", "mousedown 1 sleep 0.3 mouseup 1")]

@@ -5,6 +5,9 @@ public abstract class WorldGraphic : Component
 {
     internal static readonly List<WorldGraphic> running = [];
 
+    /// <summary>Those that cameras draw now, in no order.</summary>
+    public static IReadOnlyList<WorldGraphic> Running => running;
+
     private int _slot;
 
     public abstract void AddTo(DrawList list);

@@ -27,6 +27,12 @@ public sealed class Image : Graphic
 
     public FillOrigin fillFrom;
 
+    /// <summary>
+    /// Goes on beside the game area, as far as a wider window reaches, in copies of itself that are mirrored in turn, so that
+    /// each meets the next without a seam. For a backdrop or a shade that spans the game area's width.
+    /// </summary>
+    public bool mirroredBeside;
+
     /// <summary>The part of the sprite that is drawn, in shares from its bottom left: one frame of a sheet.</summary>
     [Runtime]
     public Rect source = new(0f, 0f, 1f, 1f);

@@ -34,6 +34,28 @@ public sealed class WorldCanvas : WorldGraphic
         Visit(Node, toView, 1f, list);
     }
 
+    /// <summary>The smallest upright rectangle in game-area pixels around one in the canvas's plane, as the camera shows it.</summary>
+    /// <param name="area">In the canvas's own units, around its pivot.</param>
+    public Rect OnScreen(Camera camera, Rect area)
+    {
+        var place = Node.WorldMatrix;
+        if (facesCamera)
+            place *=
+                Matrix4x4.CreateTranslation(-Node.Position)
+                * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation * Quaternion.Inverse(Node.Rotation))
+                * Matrix4x4.CreateTranslation(Node.Position);
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)]
+        )
+        {
+            var pixel = camera.WorldToScreen(Vector3.Transform(corner.XYZ, place)).XY;
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return Rect.Between(min, max);
+    }
+
     private void Visit(Node node, in Matrix4x4 toView, float alpha, DrawList list)
     {
         if (node.Get<Group>() is { Enabled: true } group)

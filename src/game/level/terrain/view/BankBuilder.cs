@@ -6,6 +6,7 @@ namespace Grumbleton.Level;
 internal readonly struct BankBuilder(
     Mesh solid,
     Mesh shade,
+    DiggableSand sand,
     Color turf,
     Color earth,
     Vector2 origin,
@@ -13,13 +14,27 @@ internal readonly struct BankBuilder(
     int toRow
 )
 {
+    /// <summary>
+    /// World units of turf that a strip of sand shows at the least. A closed rim between two holes is often thinner than the
+    /// banks' own lips, and drawn as it is it reads as one hole; so the banks on either side step back into their holes until
+    /// it shows this much. The sand's outline stays where it is.
+    /// </summary>
+    public const float NarrowestRim = 0.3f;
+
+    /// <summary>How far the turf reaches in from an edge where the sand behind it is thick.</summary>
+    private const float TurfReach = 0.085f;
+
+    private const float ProbeStep = 0.025f;
+
     /// <param name="Out">Distance from the outline, away from the sand.</param>
     /// <param name="Steep">0 is lit like the ground, and 1 like an upright wall.</param>
     /// <param name="Overhang">Added where the bank faces away from the camera, which sees only its rim.</param>
     private readonly record struct Ring(float Out, float Z, Color Color, float Steep, float Overhang = 0f);
 
     /// <param name="Mitre">Outwards, and long enough to keep both edges at their distance.</param>
-    private readonly record struct Corner(Vector2 At, Vector2 Mitre);
+    /// <param name="Back">How far the bank stands out from the outline, in lengths of the mitre.</param>
+    /// <param name="Reach">How far the turf reaches into the sand, likewise.</param>
+    private readonly record struct Corner(Vector2 At, Vector2 Mitre, float Back = 0f, float Reach = TurfReach);
 
     public void Add(Path64 outline)
     {
@@ -42,20 +57,42 @@ internal readonly struct BankBuilder(
     }
 
     private static Corner Between(Corner a, Corner b, float t) =>
-        t is 0f or 1f ? (t == 0f ? a : b) : new(Vector2.Lerp(a.At, b.At, t), Outwards(a.At, b.At));
+        t is 0f or 1f
+            ? (t == 0f ? a : b)
+            : new(
+                Vector2.Lerp(a.At, b.At, t),
+                Outwards(a.At, b.At),
+                Maths.Lerp(a.Back, b.Back, t),
+                Maths.Lerp(a.Reach, b.Reach, t)
+            );
 
     private static Vector2 Outwards(Vector2 from, Vector2 to) => new Vector2(to.Y - from.Y, from.X - to.X).Normalized;
 
-    private static Corner CornerOf(Path64 outline, int index)
+    private Corner CornerOf(Path64 outline, int index)
     {
         var (before, after) = (Outwards(Point(index - 1), Point(index)), Outwards(Point(index), Point(index + 1)));
-        return new(Point(index), (before + after) / MathF.Max(0.9f, 1f + Vector2.Dot(before, after)));
+        var (at, mitre) = (Point(index), (before + after) / MathF.Max(0.9f, 1f + Vector2.Dot(before, after)));
+        float thickness = ThicknessBehind(at, mitre);
+        return new(at, mitre, MathF.Max(0f, NarrowestRim - thickness) / 2f, MathF.Min(TurfReach, thickness / 2f));
 
         Vector2 Point(int i)
         {
             var point = outline[(i + outline.Count) % outline.Count];
             return new Vector2(point.X, point.Y) / Poly.scale;
         }
+    }
+
+    // In lengths of the mitre, up to the narrowest rim. Beyond the grid counts as sand: no hole lies there.
+    private float ThicknessBehind(Vector2 at, Vector2 mitre)
+    {
+        for (float depth = ProbeStep; depth < NarrowestRim; depth += ProbeStep)
+        {
+            var local = at - mitre * depth;
+            bool inGrid = local.X >= 0f && local.Y >= 0f && local.X < sand.Columns && local.Y < sand.Rows;
+            if (inGrid && !sand.Covers(origin + local))
+                return depth - ProbeStep / 2f;
+        }
+        return NarrowestRim;
     }
 
     private void AddEdge(Corner a, Corner b)
@@ -65,7 +102,7 @@ internal readonly struct BankBuilder(
         var deep = earth.Deepened(0.55f);
         const float top = Poly.Top;
 
-        Strip(solid, a, b, new(-0.085f, top - 0.004f, turf, 0f), new(0f, top - 0.004f, highlight, 0f));
+        Strip(solid, a, b, new(-TurfReach, top - 0.004f, turf, 0f), new(0f, top - 0.004f, highlight, 0f));
         Strip(solid, a, b, new(0f, top, lip, 0f), new(0.045f, top + 0.025f, lip, 0.3f));
         Strip(solid, a, b, new(0.045f, top + 0.025f, lip, 0.3f), new(0.06f, top + 0.09f, lip, 0.8f));
         Strip(solid, a, b, new(0.04f, top + 0.05f, deep, 0f), new(0.04f, top + 0.06f, deep, 0f, Overhang: 0.085f));
@@ -81,10 +118,17 @@ internal readonly struct BankBuilder(
         mesh.AddTriangle(VertexAt(b, upper), VertexAt(b, lower), VertexAt(a, lower));
     }
 
+    // The turf's inner ring reaches as far as the sand allows, and the rest stands back from the outline with the bank.
     private Vertex VertexAt(Corner corner, Ring ring) =>
         new(
             (
-                origin + corner.At + corner.Mitre * (ring.Out + ring.Overhang * Maths.Clamp01(corner.Mitre.Y + 0.5f))
+                origin
+                + corner.At
+                + corner.Mitre
+                    * (
+                        (ring.Out < 0f ? -corner.Reach : ring.Out + corner.Back)
+                        + ring.Overhang * Maths.Clamp01(corner.Mitre.Y + 0.5f)
+                    )
             ).WithZ(ring.Z),
             (corner.Mitre.Normalized * ring.Steep).WithZ(ring.Steep - 1f).Normalized,
             ring.Color

@@ -63,7 +63,7 @@ internal sealed class SandBand(DiggableSand sand, SandOutline outline)
 
         // Joined up, the pieces have edges only where the sand really ends.
         outline.Build();
-        var banks = new BankBuilder(_solid, _shade, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
+        var banks = new BankBuilder(_solid, _shade, sand, top, edge, sand.Origin, _firstRow, _firstRow + Rows);
         for (int i = 0; i < outline.Count; i++)
         {
             OutlineThinning.Thin(outline[i], tolerance: 1.3);
