@@ -75,6 +75,36 @@ public sealed class CastleVisitTests
         Assert.Equal((expected, survivors), (castle.Wallet.Units, Progress.UnitOverflowCount));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("click @NoThanksButton\nuntil text \"Next\"\nwait 0.5")]
+    public void A_crash_on_the_win_screen_keeps_the_survivors_as_units(string choice)
+    {
+        string script = $"""
+            until text "Play"
+            wait 1
+            click "Play"
+            until state upgrade
+            wait 1
+            click @PlayButton
+            steer
+            until text "No thanks"
+            wait 0.5
+            {choice}
+            report
+            """;
+        string scenario = Path.Join(TestGame.Repository, "tests/scenarios/castle");
+        var store = KilledPlay.Run(
+            File.ReadAllText(Path.Join(scenario, "store.json")),
+            script,
+            SceneNames.Preload,
+            File.ReadAllText(Path.Join(scenario, "settings.json"))
+        );
+        var saved = KilledPlay.Castle(store);
+        // The camp holds 40 before the town hall stands; all 145 are still to be shown arriving.
+        Assert.Equal((40, 145), (saved.Currencies["unit"], saved.UnitOverflowCount));
+    }
+
     [Fact]
     public void Fifty_round_trips_leave_no_more_behind_than_one()
     {

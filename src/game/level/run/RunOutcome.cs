@@ -54,6 +54,7 @@ internal static class RunOutcome
         else
         {
             gameInfo.RemainingUnitCount = LevelManager.instance.goodGuys.Count;
+            SurvivorUnits.instance?.AtWin();
             LevelCompletedScreen.view.Show();
         }
 

@@ -58,6 +58,9 @@ public sealed class UpgradeScreen : ViewScript
         set => Store.SetInt(ShowKey, (_showButton = value) ? 1 : 0);
     }
 
+    /// <summary>Whether this screen has taken the pre-run screen's place already. Reading it checks no offer.</summary>
+    public bool showsForGood => _showButton;
+
     /// <summary>The attack icons of the player's cohort.</summary>
     public List<Sprite> CohortAttackSprites =>
         QvCohorts.Is("Counter187") ? attackSprites : attackSpritesThreeIncremental;

@@ -20,4 +20,16 @@ public static class UnitCapacity
             units,
             Math.Min(delta, player.GetMaxUnits(maxSizeBuilding) - player.GetCurrencyValue(units))
         );
+
+    /// <summary>Makes units of a won level's survivors, and counts them to be shown arriving in the castle.</summary>
+    public static void AddSurvivors(
+        this PlayerModel player,
+        CurrencyData units,
+        BuildingData maxSizeBuilding,
+        int survivors
+    )
+    {
+        player.ChangeUnitOverflow(survivors);
+        player.ChangeUnitsWithinCapacity(units, maxSizeBuilding, survivors);
+    }
 }

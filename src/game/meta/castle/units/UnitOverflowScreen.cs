@@ -1,6 +1,6 @@
 namespace Grumbleton.Meta;
 
-/// <summary>Turns the survivors of a won level into units.</summary>
+/// <summary>Shows the survivors of a won level as units, and makes them units when the win has not.</summary>
 public sealed class UnitOverflowScreen : UnitFlightScreen
 {
     public BuildingData maxSizeBuilding = null!;
@@ -16,8 +16,8 @@ public sealed class UnitOverflowScreen : UnitFlightScreen
     {
         int survivors = _gameInfo.RemainingUnitCount;
         _gameInfo.RemainingUnitCount = 0;
-        _playerModel.ChangeUnitOverflow(survivors);
-        _playerModel.ChangeUnitsWithinCapacity(unitCurrency, maxSizeBuilding, survivors);
+        if (!_gameInfo.RemainingUnitsAreKept)
+            _playerModel.AddSurvivors(unitCurrency, maxSizeBuilding, survivors);
         ShowUnits(survivors);
     }
 }
