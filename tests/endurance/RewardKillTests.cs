@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json.Nodes;
 using Grumbleton.Workbench;
 
 namespace Grumbleton.Tests.Endurance;
@@ -56,7 +54,8 @@ public sealed class RewardKillTests
         using var data = new TempFolder();
         File.WriteAllText(data["store.json"], Save);
         File.WriteAllText(data["settings.json"], """{ "ads": { "rewarded": "card", "interstitial": "instant" } }""");
-        var had = JsonNode.Parse(await PlayAndKill(data.Path, script))!;
+        // The store writes within half a second of game time.
+        var had = (await KilledPlay.InFolder(data.Path, script + "\nwait 2\nreport"))[0];
 
         using var game = new TestGame(new() { DataFolder = data.Path });
         GameLaunch.Start();
@@ -88,34 +87,5 @@ public sealed class RewardKillTests
                 break;
         }
         Assert.Empty(game.Warnings);
-    }
-
-    /// <summary>Plays the script, lets some game time pass on the screen that it reaches, and kills the process there.</summary>
-    /// <returns>The report made on that screen.</returns>
-    private static async Task<string> PlayAndKill(string folder, string script)
-    {
-        string[] arguments = [Command.Built("Grumbleton.Workbench"), "play", "-", "--data-dir", folder];
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", arguments)
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
-        // The store writes within half a second of game time, and the wait outlasts any test.
-        process.StandardInput.Write(script + "\nwait 2\nreport\nwait 100000\n");
-        process.StandardInput.Close();
-        var errors = process.StandardError.ReadToEndAsync();
-
-        string? report = await process.StandardOutput.ReadLineAsync().WaitAsync(Command.Patience);
-        // A player's second on the screen: the promise is that what it shows is on disk by then, however busy the machine.
-        await Task.Delay(1000);
-        process.Kill();
-        await process.WaitForExitAsync();
-
-        const int Killed = 128 + 9;
-        Assert.True(report != null && process.ExitCode == Killed, await errors);
-        return report;
     }
 }

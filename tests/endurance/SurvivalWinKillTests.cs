@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Grumbleton.Workbench;
 
 namespace Grumbleton.Tests.Endurance;
 
@@ -41,7 +39,7 @@ public sealed partial class SurvivalWinKillTests
             """{ "cohort": "Counter187", "ads": { "rewarded": "none", "interstitial": "none" } }"""
         );
 
-        var shown = await ShownAtKill(data.Path);
+        var shown = Shown((await KilledPlay.InFolder(data.Path, Script))[0]);
 
         using var game = new TestGame(new() { DataFolder = data.Path });
         Assert.Equal(
@@ -50,35 +48,9 @@ public sealed partial class SurvivalWinKillTests
         );
     }
 
-    /// <summary>Kills the game a second after the report of the won level, while it still waits for the player.</summary>
     /// <returns>The coins on the counter, the level won and its survivors.</returns>
-    private static async Task<(int, int, int)> ShownAtKill(string folder)
+    private static (int, int, int) Shown(JsonNode shown)
     {
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [Command.Built("Grumbleton.Workbench"), "play", "-", "--data-dir", folder]
-        )
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        await process.StandardInput.WriteAsync(Script);
-        process.StandardInput.Close();
-
-        var reading = process.StandardOutput.ReadLineAsync();
-        var first = await Task.WhenAny(reading, Task.Delay(Command.Patience));
-        string? report = first == reading ? reading.Result : null;
-        if (report is not null)
-            await Task.Delay(TimeSpan.FromSeconds(1));
-        process.Kill();
-        await process.WaitForExitAsync();
-
-        const int Killed = 128 + 9;
-        Assert.True(report is not null && process.ExitCode == Killed, await errors);
-        var shown = JsonNode.Parse(report)!;
         var counter = shown["texts"]!
             .AsArray()
             .Select(text => Counter().Match($"{text}"))

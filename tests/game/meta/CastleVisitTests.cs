@@ -78,7 +78,7 @@ public sealed class CastleVisitTests
     [Theory]
     [InlineData("")]
     [InlineData("click @NoThanksButton\nuntil text \"Next\"\nwait 0.5")]
-    public void A_crash_on_the_win_screen_keeps_the_survivors_as_units(string choice)
+    public async Task A_crash_on_the_win_screen_keeps_the_survivors_as_units(string choice)
     {
         string script = $"""
             until text "Play"
@@ -94,7 +94,7 @@ public sealed class CastleVisitTests
             report
             """;
         string scenario = Path.Join(TestGame.Repository, "tests/scenarios/castle");
-        var store = KilledPlay.Run(
+        var store = await KilledPlay.Run(
             File.ReadAllText(Path.Join(scenario, "store.json")),
             script,
             SceneNames.Preload,

@@ -58,7 +58,7 @@ public sealed class RaidTests
     }
 
     [Fact]
-    public void A_raid_whose_result_shows_is_kept_by_a_crash()
+    public async Task A_raid_whose_result_shows_is_kept_by_a_crash()
     {
         const string Raid = """
             until text "78/78"
@@ -71,7 +71,7 @@ public sealed class RaidTests
             wait 1
             report
             """;
-        var store = KilledPlay.Run(
+        var store = await KilledPlay.Run(
             """{ "level": 20, "PlayerSave": "{\"Currencies\":{\"unit\":78},\"Buildings\":{\"townhall\":{\"Level\":3}}}" }""",
             Raid,
             SceneNames.Castle,
